@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface ILogSink
+{
+    void Write(string text, string stackTrace, LogType type);
+}

@@ -1,0 +1,9 @@
+namespace Tollivar.Engine;
+
+public enum LogType
+{
+    Log,
+    Warning,
+    Error,
+    Exception,
+}

@@ -1,0 +1,32 @@
+[assembly: CollectionBehavior(DisableTestParallelization = true)]
+
+namespace Tollivar.Engine.Tests;
+
+/// <summary>The engine is process-wide state; every test starts from a clean loop and a silent log.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected readonly List<string> Errors = new();
+
+    protected EngineTest()
+    {
+        EngineLoop.Reset();
+        Log.Reset();
+        Log.MessageReceived += (text, _, type) =>
+        {
+            if (type >= LogType.Error) Errors.Add(text);
+        };
+    }
+
+    protected static void Frames(int count, float dt = 0.1f)
+    {
+        for (var i = 0; i < count; i++) EngineLoop.Step(dt);
+    }
+
+    public void Dispose()
+    {
+        EngineLoop.Reset();
+        Log.Reset();
+        Clock.Reset();
+        GC.SuppressFinalize(this);
+    }
+}
