@@ -18,6 +18,8 @@ public abstract class GameTest : IDisposable
     protected GameTest()
     {
         ResetAll();
+        DataFolder = Path.Combine(Path.GetTempPath(), "tollivar-game-test-" + Guid.NewGuid().ToString("N"));
+        AppPaths.Override(DataFolder);
         Log.MessageReceived += (text, _, type) =>
         {
             if (type >= LogType.Error) Errors.Add(text);
@@ -25,6 +27,9 @@ public abstract class GameTest : IDisposable
             else Infos.Add(text);
         };
     }
+
+    /// <summary>This test's own persistent-data folder (preferences, synced files, logs); deleted afterwards.</summary>
+    protected string DataFolder { get; }
 
     protected static void Frames(int count, float dt = 0.1f)
     {
@@ -37,14 +42,25 @@ public abstract class GameTest : IDisposable
     public virtual void Dispose()
     {
         ResetAll();
+        try
+        {
+            if (Directory.Exists(DataFolder)) Directory.Delete(DataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+
         GC.SuppressFinalize(this);
     }
 
     private static void ResetAll()
     {
         EngineLoop.Reset();
+        LogFile.Reset();
         Log.Reset();
         Clock.Reset();
+        Prefs.Reset();
+        AppPaths.Reset();
         EngineRandom.ResetShared();
         CRandom.Reset();
     }
