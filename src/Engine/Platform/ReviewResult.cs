@@ -5,7 +5,7 @@ public enum ReviewResult
 {
     NoError,
     NotAvailable,
-    PlayStoreNotFound,
+    StoreNotFound,
     ErrorRequestingFlow,
     ErrorLaunchingFlow,
 }

@@ -25,6 +25,7 @@ public class EventsTests : GameTest
         {
             Events.Event("Battle.Weapon.Usage", "Weapon", DayOfWeek.Monday, "Count", 5);
             Events.Event("Loot", new Dictionary<string, object?> { { "Ratio", 1.5f }, { "Hero", null } });
+            Events.Event("Shop", new Dictionary<string, object> { { "Pack", "Small" } });
         }
         finally
         {
@@ -39,6 +40,9 @@ public class EventsTests : GameTest
             (Events.EngineAnalytics, "Loot", "Ratio=Single:1.5;Hero=null"),
             (Events.EventReporting, "Loot", "Ratio=Single:1.5;Hero=null"),
             (Events.ParameterAnalytics, "Loot", "Ratio=\"1.5\";Hero=\"\""),
+            (Events.EngineAnalytics, "Shop", "Pack=\"Small\""),
+            (Events.EventReporting, "Shop", "Pack=\"Small\""),
+            (Events.ParameterAnalytics, "Shop", "Pack=\"Small\""),
         }, Analytics.Entries.Select(Row));
     }
 

@@ -37,10 +37,12 @@ public static class Events
         Event(eventName, eventData);
     }
 
-    public static void Event(string eventName, Dictionary<string, object?> eventData)
+    /// <summary>Takes a map of any value type (object or object?), in the map's order.</summary>
+    public static void Event<TValue>(string eventName, Dictionary<string, TValue> eventData)
     {
         var sink = PlatformServices.Analytics;
-        var parameters = eventData.ToList();
+        var parameters = new List<KeyValuePair<string, object?>>(eventData.Count);
+        foreach (var (key, value) in eventData) parameters.Add(new KeyValuePair<string, object?>(key, value));
         sink.Event(EngineAnalytics, eventName, parameters);
         sink.Event(EventReporting, eventName, parameters);
 
