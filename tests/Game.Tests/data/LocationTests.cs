@@ -48,6 +48,15 @@ public class LocationTests : DataTest
     }
 
     [Fact]
+    public void StatisticsSurviveASaveAndReload()
+    {
+        Profile.Statistics.Locations.Add(new LocationStatistics("Cave.5", true) { Visits = 4 });
+        var json = Newtonsoft.Json.JsonConvert.SerializeObject(Profile);
+        var read = Newtonsoft.Json.JsonConvert.DeserializeObject<Profile>(json)!.Statistics.Locations.Single();
+        Assert.Equal(("Cave.5", 4, true), (read.Id, read.Visits, read.Completed));
+    }
+
+    [Fact]
     public void NewRecordsStartEmpty()
     {
         var location = new Location();

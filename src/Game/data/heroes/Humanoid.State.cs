@@ -214,5 +214,5 @@ public partial class Humanoid
     private static int Step(int value, Property property) => property.Percentage ? Inc(value, property.ValueInt) : value + property.ValueInt;
 
     /// <summary>value × (100 + percent) / 100 with the product in integers, halves to even.</summary>
-    internal static int Inc(int value, int percent) => (int)Math.Round(value * (percent + 100) / 100.0);
+    private static int Inc(int value, int percent) => (int)Math.Round(value * (percent + 100) / 100.0);
 }

@@ -71,7 +71,7 @@ public class Skill
     {
         get
         {
-            var definition = GameParams.Instance!.Skills[Id];
+            var definition = GameParams.Required.Skills[Id];
             if (definition.UnlockedBy.Count == 0) return true;
 
             var hero = Profile.Hero;
@@ -93,7 +93,7 @@ public class Skill
     public int GetExpPrice(int level)
     {
         var offset = PriceDependency && UnlockedBy.Count > 0 ? UnlockedBy.GetAt(0).Value + 1 : 0;
-        var value = GameParams.Instance!.KeyBalanceParams.SkillPrice.Evaluate(offset + level, true);
+        var value = GameParams.Required.KeyBalanceParams.SkillPrice.Evaluate(offset + level, true);
         return 100 * (int)Math.Ceiling(value * PriceFactor / 100f / 100f);
     }
 }

@@ -40,7 +40,7 @@ public class Item
     public int Hash => TextHash.Of(IdentityText);
 
     /// <summary>"Id.Modifier.Level"; a missing modifier leaves both parts empty, which differs from a None modifier.</summary>
-    public string IdentityText => Modifier == null ? Id + ".." : $"{Id}.{Modifier.Id}.{Modifier.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
+    internal string IdentityText => Modifier == null ? Id + ".." : $"{Id}.{Modifier.Id}.{Modifier.Level.ToString(System.Globalization.CultureInfo.InvariantCulture)}";
 
     public bool IsModified => Modifier != null && Modifier.Id != ItemModifier.None;
 
