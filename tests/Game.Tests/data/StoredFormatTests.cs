@@ -110,6 +110,28 @@ public class StoredFormatTests : DataTest
         Assert.Equal(new[] { SkillId.Farmer, SkillId.Armorer }, read.SkillUpDict.Keys);
     }
 
+    [Fact]
+    public void ParameterRecordRoundTripsWithSkillsByName()
+    {
+        AddSkills(TestSkills.All());
+        Params.Creatures.Add(new CreatureBase { Id = "Wolf", Moveset = new Moveset(2), Resistance = { new ElementValue(5, ElementId.Ice) } });
+        Params.Locations.Add(new Location { Id = "Cave.5", Reward = new LocationReward { RegularItems = { new ItemReward("Gold", 5, 9, 100) } } });
+
+        var json = JsonConvert.SerializeObject(Params);
+        Assert.Contains("\"Skills\":{\"Armorer\":{\"Id\":0,", json);
+        Assert.Contains("\"UnlockedBy\":{\"Armorer\":2}", json);
+
+        var read = JsonConvert.DeserializeObject<GameParams>(json, new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace })!;
+
+        Assert.Equal(Params.Skills.Keys, read.Skills.Keys);
+        Assert.Equal(new[] { 5, 10, 10 }, read.Skills[SkillId.Armorer].Meta["Stamina"]);
+        Assert.Equal(Params.Items.Count, read.Items.Count);
+        Assert.Equal(Params.Items.Select(i => i.Properties.Count), read.Items.Select(i => i.Properties.Count));
+        Assert.Equal(20, read.Items.Single(i => i.Id == "Sword").FindProperty(PropertyId.Damage)!.Min);
+        Assert.Equal(2f, read.Creatures[0].Moveset.Delay);
+        Assert.Equal(json, JsonConvert.SerializeObject(read));
+    }
+
     private static string Golden(string file) => File.ReadAllText(GoldenPath(file)).ReplaceLineEndings("\n").TrimEnd('\n');
 
     /// <summary>The golden files live beside this source, found from the build output upwards.</summary>

@@ -7,7 +7,7 @@ public class DailyQuest
 {
     public string InstanceId = "";
 
-    /// <summary>The text key part: "DailyQuest." + Id + ".Title" and ".Description".</summary>
+    /// <summary>Names the quest's texts: "DailyQuest." + Id + ".Title" and ".Description".</summary>
     public string Id = "";
 
     public string Author = "";
