@@ -63,6 +63,12 @@ public abstract class GameTest : IDisposable
         AppPaths.Reset();
         EngineRandom.ResetShared();
         CRandom.Reset();
+        Assets.Lattimer.Tarnhollow.Scripts.Data.Item.Reset();
+        GameParams.Reset();
+        Assets.Quorvale.Scripts.Data.Profile.Reset();
+        Assets.Quorvale.Scripts.Data.SaleParams.Reset();
+        Assets.Quorvale.Scripts.Data.Creature.Reset();
+        Assets.Quorvale.Scripts.Data.ElementColors.Reset();
     }
 
     protected sealed class Host : Component
