@@ -91,6 +91,12 @@ public abstract class GameTest : IDisposable
         Common.Downloader.Reset();
         Gimbrel.Downloader.Reset();
         VouchersService.Reset();
+        Assets.Lattimer.Tarnhollow.Scripts.Data.Item.Reset();
+        GameParams.Reset();
+        Assets.Quorvale.Scripts.Data.Profile.Reset();
+        Assets.Quorvale.Scripts.Data.SaleParams.Reset();
+        Assets.Quorvale.Scripts.Data.Creature.Reset();
+        Assets.Quorvale.Scripts.Data.ElementColors.Reset();
     }
 
     protected sealed class Host : Component
