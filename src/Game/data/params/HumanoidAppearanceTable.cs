@@ -13,11 +13,12 @@ public class HumanoidAppearanceTable
     public List<HumanoidAppearance> Humanoids = new();
 
     /// <summary>Loads the built-in presets (once; a loaded table stays). Fails with "Instance == null" when the build has none.</summary>
-    public static void Initialize()
+    public static void Initialize() => Initialize(typeof(HumanoidAppearanceTable).Assembly);
+
+    internal static void Initialize(System.Reflection.Assembly assembly)
     {
         if (Instance != null) return;
 
-        var assembly = typeof(HumanoidAppearanceTable).Assembly;
         if (assembly.GetManifestResourceInfo(BuiltInResource) == null) throw new InvalidOperationException("Instance == null");
 
         Instance = Parse(GameParamsFile.ReadResource(assembly, BuiltInResource));
