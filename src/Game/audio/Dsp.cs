@@ -30,6 +30,19 @@ public static class Dsp
     }
 
     /// <summary>
+    /// Scales to an average loudness of <paramref name="rmsDb"/>, unless that would push the loudest sample past
+    /// <paramref name="peakCeilingDb"/>; then the ceiling wins.
+    /// </summary>
+    public static void NormalizeLoudness(Span<float> samples, double rmsDb, double peakCeilingDb)
+    {
+        var rms = Rms(samples);
+        var peak = Peak(samples);
+        if (rms < 1e-9f || peak < 1e-9f) return;
+        var k = Math.Min(DecibelsToGain(rmsDb) / rms, DecibelsToGain(peakCeilingDb) / peak);
+        for (var i = 0; i < samples.Length; i++) samples[i] *= k;
+    }
+
+    /// <summary>
     /// Raised-cosine fades over the first and last <paramref name="seconds"/>, so a clip starts and ends at zero
     /// however it was made (no click when it starts, ends or is cut off by its own length).
     /// </summary>

@@ -90,19 +90,30 @@ public sealed class InstrumentBank
         }
     }
 
+    /// <summary>Envelope and vibrato move slowly; working them out every few samples and ramping between is plenty.</summary>
+    private const int ControlStep = 16;
+
     private void Tone(Span<float> mono, double hz, double gate, Envelope envelope, Waveform wave, float gain, double lowPass,
         double vibratoHz, double vibratoDepth)
     {
         var filter = new OnePoleFilter(lowPass, _rate);
         var filter2 = new OnePoleFilter(lowPass * 1.5, _rate);
         double phase = 0;
+        double inc = hz / _rate;
+        double level = envelope.Level(0, gate), next = level;
         for (var i = 0; i < mono.Length; i++)
         {
-            var t = (double)i / _rate;
-            var f = vibratoHz > 0 ? hz * (1 + vibratoDepth * Math.Sin(2 * Math.PI * vibratoHz * t)) : hz;
-            var inc = f / _rate;
+            if (i % ControlStep == 0)
+            {
+                var t = (double)i / _rate;
+                level = next;
+                next = envelope.Level(t + (double)ControlStep / _rate, gate);
+                var f = vibratoHz > 0 ? hz * (1 + vibratoDepth * Math.Sin(2 * Math.PI * vibratoHz * t)) : hz;
+                inc = f / _rate;
+            }
+            var env = level + (next - level) * (i % ControlStep) / ControlStep;
             var s = filter2.LowPass(filter.LowPass(Oscillator.Sample(wave, phase, inc, ref _noise)));
-            mono[i] += (float)(s * gain * envelope.Level(t, gate));
+            mono[i] += (float)(s * gain * env);
             phase += inc;
             if (phase >= 1) phase -= 1;
         }
@@ -114,15 +125,25 @@ public sealed class InstrumentBank
         var envelope = new Envelope(0.07, 0.2, 0.85, 0.12);
         var breath = new BiquadFilter(BiquadFilter.Kind.BandPass, hz * 2, 2, _rate);
         double phase = 0;
+        double inc = hz / _rate;
+        double level = 0, next = 0;
         for (var i = 0; i < mono.Length; i++)
         {
-            var t = (double)i / _rate;
-            var depth = 0.006 * Math.Clamp((t - 0.18) / 0.3, 0, 1);
-            var f = hz * (1 + depth * Math.Sin(2 * Math.PI * 5.2 * t));
-            var s = Math.Sin(2 * Math.PI * phase) + 0.12 * Math.Sin(4 * Math.PI * phase) + 0.04 * Math.Sin(6 * Math.PI * phase);
+            if (i % ControlStep == 0)
+            {
+                var t = (double)i / _rate;
+                level = next;
+                next = envelope.Level(t + (double)ControlStep / _rate, gate);
+                var depth = 0.006 * Math.Clamp((t - 0.18) / 0.3, 0, 1);
+                inc = hz * (1 + depth * Math.Sin(2 * Math.PI * 5.2 * t)) / _rate;
+            }
+            var env = level + (next - level) * (i % ControlStep) / ControlStep;
+            var sin = Math.Sin(2 * Math.PI * phase);
+            var cos = Math.Cos(2 * Math.PI * phase);
+            var s = sin + 0.12 * (2 * sin * cos) + 0.04 * (3 * sin - 4 * sin * sin * sin);
             s += 0.08 * breath.Process(_noise.Next());
-            mono[i] += (float)(s * velocity * 0.42 * envelope.Level(t, gate));
-            phase += f / _rate;
+            mono[i] += (float)(s * velocity * 0.42 * env);
+            phase += inc;
             if (phase >= 1) phase -= 1;
         }
     }

@@ -11,7 +11,7 @@ public static class MusicComposer
     {
         var notes = new List<Note>();
         var random = new NoiseGenerator(style.Seed);
-        var motifs = new Dictionary<char, Motif>();
+        var motifs = new Dictionary<char, (Motif Question, Motif Answer)>();
         var bar = 0;
         var degree = 4;
         for (var s = 0; s < style.Form.Length; s++)
@@ -21,7 +21,9 @@ public static class MusicComposer
             var progression = SectionChords(style, section, final);
             if (!motifs.TryGetValue(section, out var motif))
             {
-                motif = Motif.Create(ref random, style.BeatsPerBar, section == 'B');
+                var question = Motif.Create(ref random, style.BeatsPerBar, section == 'B');
+                var answer = Motif.Create(ref random, style.BeatsPerBar, section == 'B');
+                motif = (question, answer);
                 motifs[section] = motif;
             }
             degree = Melody(style, notes, motif, progression, bar, degree, section == 'B' ? 2 : 0, final, ref random);
@@ -51,18 +53,27 @@ public static class MusicComposer
         return chords;
     }
 
-    private static int Melody(TrackStyle style, List<Note> notes, Motif motif, int[] progression, int firstBar, int degree, int lift,
+    /// <summary>
+    /// A section's tune in two-bar phrases: the question, its answer, the question turned upside down, and a close
+    /// that opens like the answer and holds the goal note.
+    /// </summary>
+    private static int Melody(TrackStyle style, List<Note> notes, (Motif Question, Motif Answer) motif, int[] progression, int firstBar, int degree, int lift,
         bool final, ref NoiseGenerator random)
     {
         var bpb = style.BeatsPerBar;
-        var tonic = style.Tonic + 12;
+        var tonic = style.Tonic;
         var low = 0 + lift;
         var high = 10 + lift;
         for (var phrase = 0; phrase * 2 < progression.Length; phrase++)
         {
             var phraseBar = firstBar + phrase * 2;
             var closing = (phrase + 1) * 2 >= progression.Length;
-            var shape = phrase == 2 ? motif.Inverted() : motif;
+            var shape = (phrase % 4) switch
+            {
+                0 => motif.Question,
+                2 => motif.Question.Inverted(),
+                _ => motif.Answer,
+            };
             var beat = 0.0;
             for (var n = 0; n < shape.Rhythm.Length; n++)
             {
@@ -158,7 +169,7 @@ public static class MusicComposer
         // Harmony.
         if (style.Pad)
             for (var t = 0; t < 3; t++)
-                notes.Add(new Note(start, bpb - 0.1, tones[t] + 12, 0.6f, Instrument.Pad, t - 1));
+                notes.Add(new Note(start, bpb - 0.1, tones[t] + 12, 0.55f, Instrument.Pad, t - 1));
         if (style.Arpeggio)
         {
             if (bpb == 3)
@@ -174,7 +185,7 @@ public static class MusicComposer
             {
                 int[] pattern = style.Groove == Groove.Driving ? [0, 2, 1, 2, 3, 2, 1, 2] : [0, 1, 2, 3, 2, 1, 2, 1];
                 for (var e = 0; e < pattern.Length; e++)
-                    notes.Add(new Note(start + e * 0.5, 0.45, tones[pattern[e]] + 12, (e % 2 == 0 ? 0.5f : 0.38f) + 0.04f * random.Next(),
+                    notes.Add(new Note(start + e * 0.5, 0.45, tones[pattern[e]], (e % 2 == 0 ? 0.5f : 0.38f) + 0.04f * random.Next(),
                         Instrument.Pluck, e % 2 == 0 ? -0.35f : 0.35f));
             }
         }

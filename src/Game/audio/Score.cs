@@ -7,8 +7,10 @@ public sealed class Score
 {
     public const int Rate = 22050;
 
-    /// <summary>Music sits about 6 dB under the effects' −6 dBFS peaks.</summary>
-    public const double MusicPeakDb = -12;
+    /// <summary>Music sits about 6 dB under the effects' average loudness, never peaking above −8 dBFS.</summary>
+    public const double MusicRmsDb = -28;
+
+    public const double MusicPeakCeilingDb = -8;
 
     public Score(double tempo, double beats, IReadOnlyList<Note> notes)
     {
@@ -38,7 +40,7 @@ public sealed class Score
         Dsp.RemoveDc(stereo, Rate);
         Dsp.FadeEdges(stereo, 2, Rate, 0.01);
         FadeOut(stereo, 0.4);
-        Dsp.NormalizePeak(stereo, Dsp.DecibelsToGain(MusicPeakDb));
+        Dsp.NormalizeLoudness(stereo, MusicRmsDb, MusicPeakCeilingDb);
         return stereo;
     }
 

@@ -114,6 +114,7 @@ public sealed class SoundLibraryTests
     [Fact]
     public void Every_piece_lasts_one_to_two_minutes_and_sits_below_the_effects()
     {
+        var effectsRmsDb = SoundLibrary.EffectRecipes().Average(r => 20 * Math.Log10(Dsp.Rms(SoundLibrary.Get(r.Key).Samples)));
         var watch = Stopwatch.StartNew();
         var clips = MusicTracks.All.Select(s => SoundLibrary.Get(s.Key)).ToArray();
         Parallel.ForEach(clips, c => c.Load());
@@ -125,10 +126,11 @@ public sealed class SoundLibraryTests
             Assert.InRange(clip.Length, 60f, 120f);
             Assert.True(Math.Abs(samples[0]) < 1e-3f && Math.Abs(samples[^1]) < 1e-3f, $"{clip.Name} starts and ends at zero");
             var peakDb = 20 * Math.Log10(Dsp.Peak(samples));
-            Assert.InRange(peakDb, -12.5, -11.5);
             var rmsDb = 20 * Math.Log10(Dsp.Rms(samples));
-            _output.WriteLine($"{clip.Name}: {clip.Length:0.0} s, RMS {rmsDb:0.0} dBFS");
-            Assert.InRange(rmsDb, -30, -16);
+            _output.WriteLine($"{clip.Name}: {clip.Length:0.0} s, RMS {rmsDb:0.0} dBFS, peak {peakDb:0.0} dBFS");
+            Assert.True(peakDb <= -7.9, $"{clip.Name} peaks at {peakDb:0.0} dBFS");
+            Assert.True(Math.Abs(rmsDb - -28) < 0.2 || peakDb > -8.1, $"{clip.Name} is at {rmsDb:0.0} dBFS without reaching the ceiling");
+            Assert.InRange(rmsDb - effectsRmsDb, -9, -4);
 
             // No long holes: every second of the piece has sound in it.
             for (var s = 0; s + 1 < (int)clip.Length; s++)
