@@ -5,9 +5,10 @@ namespace Assets.Quorvale.Scripts.Audio;
 
 /// <summary>
 /// Every sound the game plays, made by our synthesizer. <see cref="Initialize"/> makes all effects at once, in
-/// parallel; music is made per piece the first time it is needed (in the background as soon as the library
-/// starts, so the first scene rarely waits). Clips are found by key ("ItemDrop/Wood") and offered in the lists
-/// the effects and music players hold.
+/// parallel; music is made per piece the first time it is needed (the world's playlist in the background as soon
+/// as the library starts; any other piece on a worker thread when it first plays, silent for the second that
+/// takes, or ahead of time through <see cref="WarmUp"/>). A made piece of about 80 s holds some 14 MB.
+/// Clips are found by key ("ItemDrop/Wood") and offered in the lists the effects and music players hold.
 /// </summary>
 public static class SoundLibrary
 {
@@ -46,7 +47,7 @@ public static class SoundLibrary
             EffectsGenerationTime = watch.Elapsed;
             Volatile.Write(ref _clips, clips);
         }
-        if (warmUpMusic) WarmUp(MusicTracks.All.Select(s => s.Key).ToArray());
+        if (warmUpMusic) WarmUp(MusicTracks.Main.Select(s => s.Key).ToArray());
     }
 
     /// <summary>Makes the named clips on a worker thread, in order, so that they are ready when played.</summary>
