@@ -85,7 +85,8 @@ public sealed class AudioClip
         }, this, preferLocal: false);
     }
 
-    public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)";
+    public override string ToString() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)");
 
     private static int Frames(float[] samples, int channels)
     {

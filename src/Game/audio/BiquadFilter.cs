@@ -1,6 +1,6 @@
 namespace Assets.Quorvale.Scripts.Audio;
 
-/// <summary>A two-pole filter (the usual cookbook shapes), retunable per sample for sweeps.</summary>
+/// <summary>A two-pole filter (low-, high- or band-pass), retunable per sample for sweeps.</summary>
 public struct BiquadFilter
 {
     public enum Kind

@@ -118,7 +118,7 @@ public sealed class SoundLibraryTests
         var watch = Stopwatch.StartNew();
         var clips = MusicTracks.All.Select(s => SoundLibrary.Get(s.Key)).ToArray();
         Parallel.ForEach(clips, c => c.Load());
-        _output.WriteLine($"All {clips.Length} pieces made in parallel in {watch.ElapsedMilliseconds} ms; effects took {SoundLibrary.EffectsGenerationTime.TotalMilliseconds:0} ms.");
+        _output.WriteLine(FormattableString.Invariant($"All {clips.Length} pieces made in parallel in {watch.ElapsedMilliseconds} ms; effects took {SoundLibrary.EffectsGenerationTime.TotalMilliseconds:0} ms."));
 
         foreach (var clip in clips)
         {
@@ -127,7 +127,7 @@ public sealed class SoundLibraryTests
             Assert.True(Math.Abs(samples[0]) < 1e-3f && Math.Abs(samples[^1]) < 1e-3f, $"{clip.Name} starts and ends at zero");
             var peakDb = 20 * Math.Log10(Dsp.Peak(samples));
             var rmsDb = 20 * Math.Log10(Dsp.Rms(samples));
-            _output.WriteLine($"{clip.Name}: {clip.Length:0.0} s, RMS {rmsDb:0.0} dBFS, peak {peakDb:0.0} dBFS");
+            _output.WriteLine(FormattableString.Invariant($"{clip.Name}: {clip.Length:0.0} s, RMS {rmsDb:0.0} dBFS, peak {peakDb:0.0} dBFS"));
             Assert.True(peakDb <= -7.9, $"{clip.Name} peaks at {peakDb:0.0} dBFS");
             Assert.True(Math.Abs(rmsDb - -28) < 0.2 || peakDb > -8.1, $"{clip.Name} is at {rmsDb:0.0} dBFS without reaching the ceiling");
             Assert.InRange(rmsDb - effectsRmsDb, -9, -4);

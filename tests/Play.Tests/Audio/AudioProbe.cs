@@ -39,6 +39,15 @@ public sealed class AudioProbe
             Thread.Sleep(15);
         }
         var blocks = DesktopAudio.Output?.SubmittedBlocks ?? 0;
+
+        // What one second of feeding the device costs the heap, for the record (the device library's own share included).
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 60; i++)
+        {
+            DesktopAudio.Pump();
+            Thread.Sleep(16);
+        }
+        var pumpBytes = GC.GetAllocatedBytesForCurrentThread() - before;
         DesktopAudio.Stop();
 
         File.WriteAllLines(reportPath,
@@ -48,6 +57,7 @@ public sealed class AudioProbe
             $"startedAgain={startedAgain}",
             $"blocks={blocks}",
             $"frames={frame}",
+            $"pumpBytesPerSecond={pumpBytes}",
             $"warnings={warnings.Count}",
             .. warnings.Select(w => "warning=" + w.ReplaceLineEndings(" ")),
         ]);
