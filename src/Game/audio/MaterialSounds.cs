@@ -1,3 +1,4 @@
+using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Audio;
@@ -8,7 +9,8 @@ namespace Assets.Quorvale.Scripts.Audio;
 /// </summary>
 public static class MaterialSounds
 {
-    public static readonly string[] Materials = ["Unknown", "Wood", "Leather", "Metal", "Fruit", "Meat", "Liquid", "Soup", "Gold"];
+    /// <summary>One sound set per item material, named exactly as the material ("Unknown" included).</summary>
+    public static readonly string[] Materials = Enum.GetNames<ItemMaterial>();
 
     public static IEnumerable<SoundRecipe> Recipes()
     {

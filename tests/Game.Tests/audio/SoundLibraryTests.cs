@@ -44,6 +44,23 @@ public sealed class SoundLibraryTests
         Assert.True(Dsp.Rms(samples) > 0.01f, "has body");
     }
 
+    [Fact]
+    public void Effects_are_made_once_and_made_again_after_a_reset()
+    {
+        var before = SoundLibrary.Gold;
+        SoundLibrary.Initialize();
+        Assert.Same(before, SoundLibrary.Gold);
+
+        SoundLibrary.Reset();
+        Assert.False(SoundLibrary.IsInitialized);
+        SoundLibrary.Initialize(warmUpMusic: false);
+        _output.WriteLine(FormattableString.Invariant($"{SoundLibrary.Keys.Count} clips; effects made in {SoundLibrary.EffectsGenerationTime.TotalMilliseconds:0} ms"));
+
+        Assert.NotSame(before, SoundLibrary.Gold);
+        Assert.Equal(before.Samples, SoundLibrary.Gold.Samples);
+        Assert.False(SoundLibrary.BossMusic.IsLoaded);
+    }
+
     public static TheoryData<string> ListNames => new() { "ItemDrop", "ItemTake", "ItemConsume" };
 
     [Theory]
@@ -58,6 +75,7 @@ public sealed class SoundLibraryTests
         };
 
         Assert.Equal(["Unknown", "Wood", "Leather", "Metal", "Fruit", "Meat", "Liquid", "Soup", "Gold"], clips.Select(c => c.Name));
+        Assert.Equal(Enum.GetNames<Assets.Lattimer.Tarnhollow.Scripts.Enums.ItemMaterial>(), clips.Select(c => c.Name));
         Assert.Equal(clips.Count, clips.Select(c => c.Samples).Distinct().Count());
     }
 
