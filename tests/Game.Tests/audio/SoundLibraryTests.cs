@@ -94,6 +94,9 @@ public sealed class SoundLibraryTests
         ];
         Assert.Equal(singles.Length, singles.Distinct().Count());
         Assert.Equal(BattleSounds.Names, SoundLibrary.BattleFx.Select(c => c.Name));
+        Assert.All(BattleSounds.ForEffect, pair => Assert.Contains(pair.Value, BattleSounds.Names));
+        Assert.Equal("Explosion", SoundLibrary.ForBattleEffect("Bomb").Name);
+        Assert.Equal("Swing", SoundLibrary.ForBattleEffect("RatBite").Name);
         var missing = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("Ui/Nothing"));
         Assert.Contains("Ui/Nothing", missing.Message);
     }
