@@ -14,6 +14,7 @@ public abstract class EngineTest : IDisposable
         LogFile.Reset();
         Log.Reset();
         Prefs.Reset();
+        PlatformServices.Reset();
         AppPaths.Reset();
         Log.MessageReceived += (text, _, type) =>
         {
@@ -34,6 +35,7 @@ public abstract class EngineTest : IDisposable
         Log.Reset();
         Clock.Reset();
         Prefs.Reset();
+        PlatformServices.Reset();
         AppPaths.Reset();
         GC.SuppressFinalize(this);
     }

@@ -1,3 +1,6 @@
+using Assets.Cassivel;
+using Assets.Gimbrel;
+using Assets.Orlith;
 using Assets.Quorvale.Scripts.Common;
 using Tollivar.Engine;
 
@@ -20,6 +23,12 @@ public abstract class GameTest : IDisposable
         ResetAll();
         DataFolder = Path.Combine(Path.GetTempPath(), "tollivar-game-test-" + Guid.NewGuid().ToString("N"));
         AppPaths.Override(DataFolder);
+        PlatformServices.Web = Web;
+        PlatformServices.Analytics = Analytics;
+        PlatformServices.RemoteConfig = RemoteConfig;
+        PlatformServices.Review = Review;
+        PlatformServices.Urls = Urls;
+        PlatformServices.Device = Device;
         Log.MessageReceived += (text, _, type) =>
         {
             if (type >= LogType.Error) Errors.Add(text);
@@ -27,6 +36,19 @@ public abstract class GameTest : IDisposable
             else Infos.Add(text);
         };
     }
+
+    /// <summary>The platform services every test starts with: nothing reaches the network or the real data folder.</summary>
+    protected FakeWebClient Web { get; } = new();
+
+    protected InMemoryAnalyticsSink Analytics { get; } = new();
+
+    protected FakeRemoteConfig RemoteConfig { get; } = new();
+
+    protected FakeInAppReview Review { get; } = new();
+
+    protected RecordingUrlOpener Urls { get; } = new();
+
+    protected FakeDeviceInfo Device { get; } = new();
 
     /// <summary>This test's own persistent-data folder (preferences, synced files, logs); deleted afterwards.</summary>
     protected string DataFolder { get; }
@@ -60,9 +82,21 @@ public abstract class GameTest : IDisposable
         Log.Reset();
         Clock.Reset();
         Prefs.Reset();
+        PlatformServices.Reset();
         AppPaths.Reset();
         EngineRandom.ResetShared();
         CRandom.Reset();
+        EncryptionSettings.Reset();
+        LocalizationManager.Reset();
+        Common.Downloader.Reset();
+        Gimbrel.Downloader.Reset();
+        VouchersService.Reset();
+        Assets.Lattimer.Tarnhollow.Scripts.Data.Item.Reset();
+        GameParams.Reset();
+        Assets.Quorvale.Scripts.Data.Profile.Reset();
+        Assets.Quorvale.Scripts.Data.SaleParams.Reset();
+        Assets.Quorvale.Scripts.Data.Creature.Reset();
+        Assets.Quorvale.Scripts.Data.ElementColors.Reset();
     }
 
     protected sealed class Host : Component

@@ -1,11 +1,13 @@
+using System.Reflection;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Tollivar.Engine;
 
 /// <summary>
-/// The engine's plain-record serialiser: public fields (and public properties) of simple records, enums as numbers,
-/// names matched case-sensitively, unknown names ignored. Object graphs with polymorphism or cycles belong to the
+/// The engine's plain-record serialiser: the public fields of simple records (properties are left out, as they are
+/// usually computed from the fields), enums as numbers, names matched case-sensitively, unknown names ignored. Object graphs with polymorphism or cycles belong to the
 /// game's own JSON library, not here.
 /// </summary>
 public static class JsonFields
@@ -33,5 +35,15 @@ public static class JsonFields
         ReadCommentHandling = JsonCommentHandling.Skip,
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
         DefaultIgnoreCondition = JsonIgnoreCondition.Never,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { FieldsOnly } },
     };
+
+    private static void FieldsOnly(JsonTypeInfo info)
+    {
+        if (info.Kind != JsonTypeInfoKind.Object) return;
+        for (var i = info.Properties.Count - 1; i >= 0; i--)
+        {
+            if (info.Properties[i].AttributeProvider is not FieldInfo) info.Properties.RemoveAt(i);
+        }
+    }
 }
