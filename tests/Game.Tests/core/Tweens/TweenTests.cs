@@ -189,6 +189,23 @@ public class TweenTests : GameTest
         Assert.Equal(Tween.ColorCode, fresh.Type);
     }
 
+    [Fact]
+    public void A_sprite_colour_started_as_another_tween_ends_runs_on_a_fresh_component()
+    {
+        var o = new SceneObject("Sprite");
+        var sprite = o.AddComponent<SpriteRenderer>();
+        var fades = 0;
+        Tween.Scale(o.Transform, 2f, 0.25f, true).OnComplete = () => Tween.Alpha(sprite, 1f, 0f, 0.5f).OnComplete = () => fades++;
+        Frames(1, 0.25f);
+        Assert.Equal(new Vector3(2f), o.Transform.LocalScale);
+        Assert.Equal(1f, sprite.Color.A);
+        Frames(1, 0.25f);
+        Assert.Equal(0.5f, sprite.Color.A, 4);
+        Frames(1, 0.25f);
+        Assert.Equal(0f, sprite.Color.A);
+        Assert.Equal(1, fades);
+    }
+
     [Theory]
     [InlineData("group-alpha")]
     [InlineData("graphic-color")]
