@@ -88,7 +88,7 @@ public sealed class TweenPanel : Component
         var target = open ? _position : GetHiddenPosition(direction);
         var slide = TweenUnscaled.Position(Transform, Transform.LocalPosition, new Vector3(target, 0f), timeout, true);
         slide.AnimationCurve = AnimationCurve;
-        slide.OnComplete = open ? _opened ??= Opened : _hidden ??= Hidden;
+        slide.OnComplete = open ? (_opened ??= Opened) : (_hidden ??= Hidden);
 
         if (Transparency && group != null)
         {

@@ -15,6 +15,7 @@ public sealed class Tween : OneShotTween
     public const int PositionCode = 2;
     public const int ScaleCode = 3;
     public const int FillAmountCode = 4;
+    /// <summary>Reserved for tweens of grid cell spacing, which arrive with the grid layout.</summary>
     public const int SpacingCode = 5;
     public const int VolumeCode = 6;
 
