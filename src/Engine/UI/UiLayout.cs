@@ -24,7 +24,7 @@ public static class UiLayout
         }
     }
 
-    private static readonly CanvasOrder Comparer = new();
+    private static readonly Comparison<CanvasEntry> Comparison = new CanvasOrder().Compare;
     private static readonly List<CanvasEntry> Canvases = new();
     private static int _ordinal;
 
@@ -40,7 +40,7 @@ public static class UiLayout
         _ordinal = 0;
         var roots = SceneWorld.Roots;
         for (var i = 0; i < roots.Count; i++) FindCanvases(roots[i]);
-        Canvases.Sort(Comparer);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Canvases).Sort(Comparison);
         for (var i = 0; i < Canvases.Count; i++) LayOutCanvas(Canvases[i].Canvas);
     }
 
