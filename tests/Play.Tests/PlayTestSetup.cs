@@ -14,8 +14,6 @@ internal static class PlayTestSetup
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        // A build machine has no sound card; the null driver keeps OpenAL quiet and present.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS"))) Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
     }
 
     /// <summary>Where screenshots go: beside the test binaries, so CI can keep them as artefacts.</summary>
