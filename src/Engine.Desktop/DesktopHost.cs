@@ -113,7 +113,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         ApplyTargetFrameRate();
         UpdateScreenSize();
-        _input.Poll(Screen.Width, Screen.Height);
+        if (_options.ReadDevices) _input.Poll(Screen.Width, Screen.Height);
         EngineLoop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         try
         {

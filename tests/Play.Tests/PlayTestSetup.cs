@@ -23,4 +23,7 @@ internal static class PlayTestSetup
         Directory.CreateDirectory(dir);
         return Path.Combine(dir, name);
     }
+
+    internal static bool Near(Tollivar.Engine.Color32 a, Tollivar.Engine.Color32 b) =>
+        Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
 }
