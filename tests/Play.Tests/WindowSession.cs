@@ -69,6 +69,9 @@ public sealed class WindowSession
 
     public List<string> Errors { get; } = new();
 
+    /// <summary>Widths the host's font measured at 32 pixels, by text.</summary>
+    public Dictionary<string, float> Widths { get; } = new();
+
     private DesktopHost? _host;
     private Button? _button;
     private int _clicks;
@@ -78,6 +81,14 @@ public sealed class WindowSession
     {
         // Warm up for two seconds so the loop, fonts and textures are settled.
         while (_host!.ElapsedSeconds < 2) yield return 0;
+        var fonts = _host.Fonts;
+        foreach (var piece in new[] { "Gold", " ", "12", "Золото" })
+        {
+            Widths[piece] = fonts.MeasureWidth(piece, 32, false);
+        }
+
+        Widths["Gold 12"] = fonts.MeasureWidth("Gold 12", 32, false);
+        Widths["LineHeight"] = fonts.LineHeight(32);
         for (var i = 0; i < BootSizes.Length; i++)
         {
             if (i > 0) _host.Resize(BootSizes[i].Width, BootSizes[i].Height);
@@ -110,5 +121,14 @@ public sealed class WindowSession
         _button = rt.SceneObject.AddComponent<Button>();
         _button.PressedColor = PressedTint;
         _button.OnClick.AddListener(() => _clicks++);
+
+        // A rich-text line with Cyrillic below the button, for the screenshot reader.
+        var label = RectTransform.Create("Label", canvas.SceneObject);
+        label.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, -220f), new Vector2(1400f, 200f));
+        var text = label.SceneObject.AddComponent<Text>();
+        text.FontSize = 56f;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.Color = new Color(0.95f, 0.9f, 0.8f);
+        text.Value = "<color=yellow>12</color> золота, <b>bold</b> <size=30>small</size> <color=#FF000080>half red</color> <color=nope>kept</color>";
     }
 }
