@@ -114,6 +114,32 @@ public sealed class WindowSession
     private void BuildProbe()
     {
         new SceneObject("Main Camera").AddComponent<Camera>().BackgroundColor = BootScene.Wood;
+
+        // World sprites under the UI: an arrow pointing right (red tip, dark tail), plain, mirrored and turned.
+        var arrow = new Texture(40, 20, name: "Arrow");
+        for (var y = 0; y < 20; y++)
+        {
+            for (var x = 0; x < 40; x++)
+            {
+                var inside = x < 25 ? y is >= 7 and < 13 : Math.Abs(y - 9.5f) < (40 - x) * 0.66f;
+                var c = x >= 25 ? new Color32(220, 40, 30) : new Color32(40, 30, 20);
+                arrow.SetPixel(x, y, inside ? c : new Color32(0, 0, 0, 0));
+            }
+        }
+
+        var sprite = Sprite.Create(arrow, pixelsPerUnit: 20f);
+        var placements = new[] { (-6f, 3f, 0f, false, false), (0f, 3f, 0f, true, false), (6f, 3f, 90f, false, false) };
+        foreach (var (x, y, angle, flipX, flipY) in placements)
+        {
+            var o = new SceneObject("Arrow");
+            o.Transform.Position = new Vector3(x, y, 0f);
+            o.Transform.LocalEulerZ = angle;
+            var r = o.AddComponent<SpriteRenderer>();
+            r.Sprite = sprite;
+            r.FlipX = flipX;
+            r.FlipY = flipY;
+        }
+
         var canvas = Canvas.Create("Canvas");
         var rt = RectTransform.Create("Button", canvas.SceneObject);
         rt.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(400f, 160f));
