@@ -29,6 +29,17 @@ public sealed class BootWindowTests
         Assert.True(session.Errors.Count == 0, "Errors were logged:\n" + string.Join("\n", session.Errors));
     }
 
+    [DisplayFact]
+    public void A_still_screen_runs_at_the_target_rate_without_allocating()
+    {
+        var session = WindowSession.Instance;
+        // Half a second at 60 frames per second; a slow virtual display may drop a few.
+        Assert.InRange(session.SteadyFrames, 20, 40);
+        var perFrame = session.SteadyBytes / (double)Math.Max(1, session.SteadyFrames);
+        File.WriteAllText(PlayTestSetup.ScreenshotPath("steady-frames.txt"), $"{session.SteadyFrames} frames, {session.SteadyBytes} bytes\n");
+        Assert.True(perFrame < 64, $"{session.SteadyBytes} bytes over {session.SteadyFrames} frames ({perFrame:0} per frame) on a still screen.");
+    }
+
     private static void CheckTitleDrawn(Texture frame)
     {
         int width = frame.Width, height = frame.Height;

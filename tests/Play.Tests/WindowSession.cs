@@ -69,6 +69,11 @@ public sealed class WindowSession
 
     public List<string> Errors { get; } = new();
 
+    /// <summary>Bytes allocated on the loop's thread over <see cref="SteadyFrames"/> frames of the still boot scene.</summary>
+    public long SteadyBytes { get; private set; }
+
+    public int SteadyFrames { get; private set; }
+
     /// <summary>Widths the host's font measured at 32 pixels, by text.</summary>
     public Dictionary<string, float> Widths { get; } = new();
 
@@ -80,7 +85,12 @@ public sealed class WindowSession
     private IEnumerable<int> Script()
     {
         // Warm up for two seconds so the loop, fonts and textures are settled.
-        while (_host!.ElapsedSeconds < 2) yield return 0;
+        while (_host!.ElapsedSeconds < 1.5) yield return 0;
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var frames = _host.FramesDrawn;
+        while (_host.ElapsedSeconds < 2) yield return 0;
+        SteadyFrames = _host.FramesDrawn - frames;
+        SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var fonts = _host.Fonts;
         foreach (var piece in new[] { "Gold", " ", "12", "Золото" })
         {
