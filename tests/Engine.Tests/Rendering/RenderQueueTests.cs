@@ -146,6 +146,31 @@ public sealed class RenderQueueTests : UiTest
     }
 
     [Fact]
+    public void A_world_space_canvas_draws_through_the_main_camera()
+    {
+        var camera = new SceneObject("Camera").AddComponent<Camera>();
+        camera.OrthographicSize = 5f;
+        var canvas = NewCanvas("Bar");
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        var rt = canvas.RectTransform;
+        rt.SizeDelta = new Vector2(200f, 20f);
+        rt.LocalScale = new Vector3(0.01f, 0.01f, 1f);
+        rt.Position = new Vector3(2f, 1f, 0f);
+        var fill = RectTransform.Create("Fill", canvas.SceneObject);
+        fill.Stretch();
+        var image = fill.SceneObject.AddComponent<Image>();
+        Frames(1);
+
+        UiLayout.Refresh();
+        // 2 × 0.2 world units at 72 pixels per unit, centred on (2, 1).
+        var r = ScreenRect(image);
+        Assert.Equal(640f + 2f * 72f - 72f, r.X, 2);
+        Assert.Equal(360f - 72f - 7.2f, r.Y, 2);
+        Assert.Equal(144f, r.Width, 2);
+        Assert.Equal(14.4f, r.Height, 2);
+    }
+
+    [Fact]
     public void A_still_screen_collects_without_allocating()
     {
         new SceneObject("Camera").AddComponent<Camera>();
