@@ -22,7 +22,9 @@ public sealed class DesktopRenderer : IDisposable
     private readonly DesktopFonts _fonts;
     private readonly SpriteBatch _batch;
     private readonly RenderQueue _queue = new();
-    private readonly List<Texture2D> _uploaded = new();
+    // Every GPU copy with a weak link to its engine texture, so copies of textures nobody holds any more are freed.
+    private readonly List<(WeakReference<Texture> Owner, Texture2D Gpu)> _uploaded = new();
+    private int _framesSinceSweep;
     private byte[] _scratch = Array.Empty<byte>();
 
     public DesktopRenderer(GraphicsDevice device, DesktopFonts fonts)
@@ -49,6 +51,21 @@ public sealed class DesktopRenderer : IDisposable
         }
 
         _batch.End();
+        if (++_framesSinceSweep >= 600) SweepUnused();
+    }
+
+    /// <summary>GPU textures still held (for diagnostics).</summary>
+    public int UploadedTextureCount => _uploaded.Count;
+
+    private void SweepUnused()
+    {
+        _framesSinceSweep = 0;
+        for (var i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            if (_uploaded[i].Owner.TryGetTarget(out _)) continue;
+            _uploaded[i].Gpu.Dispose();
+            _uploaded.RemoveAt(i);
+        }
     }
 
     /// <summary>Draws one frame off screen and reads it back as an RGBA texture (rows top to bottom, opaque).</summary>
@@ -73,7 +90,7 @@ public sealed class DesktopRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _uploaded) t.Dispose();
+        foreach (var (_, gpu) in _uploaded) gpu.Dispose();
         _uploaded.Clear();
         _batch.Dispose();
     }
@@ -153,7 +170,7 @@ public sealed class DesktopRenderer : IDisposable
 
         var t2d = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         t2d.SetData(_scratch, 0, size);
-        _uploaded.Add(t2d);
+        _uploaded.Add((new WeakReference<Texture>(texture), t2d));
         texture.HostHandle = new GpuTexture(t2d, texture.Version);
         return t2d;
     }
