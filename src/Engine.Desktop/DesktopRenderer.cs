@@ -21,6 +21,7 @@ public sealed class DesktopRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly DesktopFonts _fonts;
     private readonly SpriteBatch _batch;
+    private readonly RasterizerState _scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RenderQueue _queue = new();
     // Every GPU copy with a weak link to its engine texture, so copies of textures nobody holds any more are freed.
     private readonly List<(WeakReference<Texture> Owner, Texture2D Gpu)> _uploaded = new();
@@ -41,11 +42,23 @@ public sealed class DesktopRenderer : IDisposable
     {
         _queue.Collect();
         _device.Clear(ToXna(_queue.BackgroundColor with { A = 1f }));
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var clipped = false;
+        var clip = default(Rect);
+        Begin(false);
         var commands = _queue.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
+            if (c.Clipped != clipped || (c.Clipped && c.Clip != clip))
+            {
+                // A new clip rectangle needs a new batch: the scissor applies to everything a batch holds.
+                _batch.End();
+                clipped = c.Clipped;
+                clip = c.Clip;
+                if (clipped) _device.ScissorRectangle = ToPixels(clip);
+                Begin(clipped);
+            }
+
             if (c.Kind == DrawCommandKind.Quad) DrawQuad(c);
             else DrawText(c);
         }
@@ -93,6 +106,20 @@ public sealed class DesktopRenderer : IDisposable
         foreach (var (_, gpu) in _uploaded) gpu.Dispose();
         _uploaded.Clear();
         _batch.Dispose();
+        _scissor.Dispose();
+    }
+
+    private void Begin(bool scissor) =>
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor ? _scissor : RasterizerState.CullNone);
+
+    private XnaRectangle ToPixels(in Rect r)
+    {
+        var vp = _device.Viewport;
+        var x0 = Math.Clamp((int)MathF.Round(r.XMin), 0, vp.Width);
+        var y0 = Math.Clamp((int)MathF.Round(r.YMin), 0, vp.Height);
+        var x1 = Math.Clamp((int)MathF.Round(r.XMax), x0, vp.Width);
+        var y1 = Math.Clamp((int)MathF.Round(r.YMax), y0, vp.Height);
+        return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private void DrawQuad(in DrawCommand c)
