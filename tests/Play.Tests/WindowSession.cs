@@ -78,6 +78,16 @@ public sealed class WindowSession
     /// <summary>Widths the host's font measured at 32 pixels, by text.</summary>
     public Dictionary<string, float> Widths { get; } = new();
 
+    /// <summary>How often components heard OnApplicationQuit when the window closed.</summary>
+    public int QuitCalls { get; private set; }
+
+    private sealed class QuitProbe : Component
+    {
+        public WindowSession Session = null!;
+
+        protected override void OnApplicationQuit() => Session.QuitCalls++;
+    }
+
     private DesktopHost? _host;
     private Button? _button;
     private int _clicks;
@@ -124,7 +134,9 @@ public sealed class WindowSession
 
     private void BuildProbe()
     {
-        new SceneObject("Main Camera").AddComponent<Camera>().BackgroundColor = BootScene.Wood;
+        var cameraObject = new SceneObject("Main Camera");
+        cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
+        cameraObject.AddComponent(new QuitProbe { Session = this });
 
         // World sprites under the UI: an arrow pointing right (red tip, dark tail), plain, mirrored and turned.
         var arrow = new Texture(40, 20, name: "Arrow");
