@@ -7,6 +7,7 @@ namespace Tollivar.Engine.Desktop;
 /// <summary>
 /// The native window: steps the engine loop at the target frame rate, feeds it the window's input and draws the
 /// render queue. Closing the window reaches components as OnApplicationQuit, losing focus as OnApplicationPause.
+/// One host runs per process: the window system does not come back after a host has been disposed.
 /// </summary>
 public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
@@ -85,6 +86,16 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         return renderer.Capture(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
+    /// <summary>Sets the window's drawing area (the player can also drag the window edges); applied at once.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A window needs a positive size, got {width}x{height}.");
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        UpdateScreenSize();
+    }
+
     protected override void Initialize()
     {
         base.Initialize();
@@ -102,7 +113,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     {
         ApplyTargetFrameRate();
         UpdateScreenSize();
-        _input.Poll(Screen.Width, Screen.Height);
+        if (_options.ReadDevices) _input.Poll(Screen.Width, Screen.Height);
         EngineLoop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         try
         {

@@ -12,6 +12,12 @@ public sealed class DesktopHostOptions
     /// <summary>Wall-clock seconds after which the host closes itself; null runs until the window is closed.</summary>
     public double? TimeLimitSeconds { get; init; }
 
+    /// <summary>
+    /// When false the window's mouse and keyboard are not read, so a test script owns <see cref="Input"/> and its
+    /// presses are not overwritten by the (idle) real devices.
+    /// </summary>
+    public bool ReadDevices { get; init; } = true;
+
     /// <summary>Called after every engine step, on the loop's thread; a script can read state, capture or exit.</summary>
     public Action<DesktopHost>? PerFrame { get; init; }
 }

@@ -41,8 +41,11 @@ public static class FontLocator
     };
 
     /// <summary>The regular font's path; throws <see cref="MissingFontException"/> when there is none.</summary>
-    public static string FindRegular() =>
-        Query("sans-serif:lang=ru:style=Regular") ?? FirstExisting(RegularCandidates) ?? throw new MissingFontException(InstallHint);
+    public static string FindRegular() => FindRegular(Query, RegularCandidates);
+
+    /// <summary>The first answer of <paramref name="query"/> or the first existing candidate; throws when neither.</summary>
+    public static string FindRegular(Func<string, string?> query, IReadOnlyList<string> candidates) =>
+        query("sans-serif:lang=ru:style=Regular") ?? FirstExisting(candidates) ?? throw new MissingFontException(InstallHint);
 
     /// <summary>A bold face of the same family, or null (bold is then drawn by the renderer).</summary>
     public static string? FindBold(string regular)
@@ -52,7 +55,7 @@ public static class FontLocator
         return FirstExisting(BoldCandidates);
     }
 
-    private static string? FirstExisting(string[] paths)
+    private static string? FirstExisting(IReadOnlyList<string> paths)
     {
         foreach (var path in paths)
         {

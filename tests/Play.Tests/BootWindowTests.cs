@@ -1,85 +1,76 @@
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
-using Tollivar.Engine.Desktop;
 
 namespace Tollivar.Play.Tests;
 
-/// <summary>The real window on the boot scene: it opens, draws the title and logs no error.</summary>
-public sealed class BootWindowTests : IDisposable
+/// <summary>The real window on the boot scene: it opens, draws the title centred at every size and logs no error.</summary>
+public sealed class BootWindowTests
 {
-    private readonly List<string> _errors = new();
-    private readonly List<string> _warnings = new();
-
-    public BootWindowTests()
+    [DisplayFact]
+    public void Boot_scene_draws_the_title_centred_on_the_wood_background_at_every_window_size()
     {
-        EngineLoop.Reset();
-        Log.Reset();
-        Screen.Reset();
-        Log.MessageReceived += (text, stack, type) =>
+        var session = WindowSession.Instance;
+        Assert.Equal(WindowSession.BootSizes.Length, session.BootFrames.Count);
+        Assert.True(session.BootStayedActive, "The boot scene was not the active scene while the frames were captured.");
+        for (var i = 0; i < session.BootFrames.Count; i++)
         {
-            if (type >= LogType.Error) _errors.Add(text + "\n" + stack);
-            else if (type == LogType.Warning) _warnings.Add(text);
-        };
+            var (width, height) = WindowSession.BootSizes[i];
+            var frame = session.BootFrames[i];
+            File.WriteAllBytes(PlayTestSetup.ScreenshotPath($"boot-{width}x{height}.png"), PngEncoder.Encode(frame));
+            Assert.Equal((width, height), (frame.Width, frame.Height));
+            CheckTitleDrawn(frame);
+        }
     }
 
     [DisplayFact]
-    public void Boot_scene_draws_the_title_on_the_wood_background()
+    public void No_error_is_logged_while_the_window_runs()
     {
-        Texture? frame = null;
-        var titleOnScreen = false;
-        SceneManager.Reset();
-        BootScene.Register();
-        using (var host = new DesktopHost(new DesktopHostOptions
-        {
-            FirstScene = BootScene.Name,
-            TimeLimitSeconds = 20,
-            PerFrame = h =>
-            {
-                if (h.ElapsedSeconds < 2.5 || frame != null) return;
-                frame = h.CaptureFrame();
-                titleOnScreen = SceneManager.ActiveSceneName == BootScene.Name;
-                h.Exit();
-            },
-        }))
-        {
-            host.Run();
-        }
+        var session = WindowSession.Instance;
+        Assert.True(session.Errors.Count == 0, "Errors were logged:\n" + string.Join("\n", session.Errors));
+    }
 
-        Assert.NotNull(frame);
-        File.WriteAllBytes(PlayTestSetup.ScreenshotPath("boot.png"), PngEncoder.Encode(frame!));
-        Assert.True(titleOnScreen, "The boot scene was not the active scene when the frame was captured.");
-        Assert.Equal(1280, frame!.Width);
-        Assert.Equal(720, frame.Height);
+    [DisplayFact]
+    public void Closing_the_window_tells_components_once() => Assert.Equal(1, WindowSession.Instance.QuitCalls);
 
+    [DisplayFact]
+    public void A_still_screen_runs_at_the_target_rate_without_allocating()
+    {
+        var session = WindowSession.Instance;
+        // Half a second at 60 frames per second; a slow virtual display may drop a few.
+        Assert.InRange(session.SteadyFrames, 20, 40);
+        var perFrame = session.SteadyBytes / (double)Math.Max(1, session.SteadyFrames);
+        File.WriteAllText(PlayTestSetup.ScreenshotPath("steady-frames.txt"), $"{session.SteadyFrames} frames, {session.SteadyBytes} bytes\n");
+        Assert.True(perFrame < 64, $"{session.SteadyBytes} bytes over {session.SteadyFrames} frames ({perFrame:0} per frame) on a still screen.");
+    }
+
+    private static void CheckTitleDrawn(Texture frame)
+    {
+        int width = frame.Width, height = frame.Height;
+        var size = $"{width}x{height}";
         // The corners show the wood; the middle (panel and title) must differ from it in many pixels.
         var wood = BootScene.Wood.ToColor32();
-        Assert.True(Near(frame.GetPixel(5, 5), wood), $"Corner pixel {frame.GetPixel(5, 5)} is not the background {wood}.");
-        var differing = 0;
-        var dark = 0;
-        for (var y = 200; y < 520; y++)
+        Assert.True(PlayTestSetup.Near(frame.GetPixel(3, 3), wood), $"{size}: corner pixel {frame.GetPixel(3, 3)} is not the background {wood}.");
+        Assert.True(PlayTestSetup.Near(frame.GetPixel(width - 4, height - 4), wood), $"{size}: the far corner is not the background.");
+        long differing = 0, dark = 0, darkX = 0, darkY = 0;
+        var area = 0;
+        for (var y = height / 4; y < height * 3 / 4; y++)
         {
-            for (var x = 340; x < 940; x++)
+            for (var x = width / 4; x < width * 3 / 4; x++)
             {
+                area++;
                 var p = frame.GetPixel(x, y);
-                if (!Near(p, wood)) differing++;
-                if (p.R + p.G + p.B < 250) dark++;
+                if (!PlayTestSetup.Near(p, wood)) differing++;
+                if (p.R + p.G + p.B >= 250) continue;
+                dark++;
+                darkX += x;
+                darkY += y;
             }
         }
 
-        Assert.True(differing > 50_000, $"Only {differing} pixels of the middle differ from the background: nothing was drawn.");
-        // Dark ink on the light panel: the letters themselves.
-        Assert.True(dark > 3_000, $"Only {dark} dark pixels in the middle: the title was not drawn.");
-        Assert.True(_errors.Count == 0, "Errors were logged:\n" + string.Join("\n", _errors));
+        Assert.True(differing > area / 2, $"{size}: only {differing} of {area} middle pixels differ from the background: nothing was drawn.");
+        // Dark ink on the light panel: the letters themselves, balanced around the middle of the window.
+        Assert.True(dark > area / 100, $"{size}: only {dark} dark pixels in the middle: the title was not drawn.");
+        Assert.InRange(darkX / (double)dark, width * 0.47, width * 0.53);
+        Assert.InRange(darkY / (double)dark, height * 0.35, height * 0.55);
     }
-
-    public void Dispose()
-    {
-        EngineLoop.Reset();
-        Log.Reset();
-        Screen.Reset();
-        TextMeasurer.Reset();
-        UiEventSystem.Reset();
-    }
-
-    private static bool Near(Color32 a, Color32 b) => Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
 }

@@ -5,8 +5,7 @@ public sealed class DisplayFactAttribute : FactAttribute
 {
     public DisplayFactAttribute()
     {
-        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) &&
-            string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        if (!Display.Present)
         {
             Skip = "No display: DISPLAY is not set. Run the tests under xvfb-run -a -s \"-screen 0 1280x720x24\" to include the window tests.";
         }

@@ -14,8 +14,6 @@ internal static class PlayTestSetup
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
-        // A build machine has no sound card; the null driver keeps OpenAL quiet and present.
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("ALSOFT_DRIVERS"))) Environment.SetEnvironmentVariable("ALSOFT_DRIVERS", "null");
     }
 
     /// <summary>Where screenshots go: beside the test binaries, so CI can keep them as artefacts.</summary>
@@ -25,4 +23,7 @@ internal static class PlayTestSetup
         Directory.CreateDirectory(dir);
         return Path.Combine(dir, name);
     }
+
+    internal static bool Near(Tollivar.Engine.Color32 a, Tollivar.Engine.Color32 b) =>
+        Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
 }

@@ -38,7 +38,8 @@ public sealed class RenderQueue
         }
     }
 
-    private static readonly SpriteOrder SpriteComparer = new();
+    // A cached delegate: sorting a list through an IComparer allocates a new delegate on every call.
+    private static readonly Comparison<SpriteEntry> SpriteComparison = new SpriteOrder().Compare;
     private readonly List<SpriteEntry> _sprites = new();
 
     public List<DrawCommand> Commands { get; } = new();
@@ -70,6 +71,8 @@ public sealed class RenderQueue
             Transform = local * toScreen,
             Color = color,
             Origin = origin,
+            Clipped = origin is Graphic { Clipped: true },
+            Clip = origin is Graphic g ? g.ClipRect : default,
         });
     }
 
@@ -85,6 +88,8 @@ public sealed class RenderQueue
             Color = color,
             Bold = bold,
             Origin = origin,
+            Clipped = origin is Graphic { Clipped: true },
+            Clip = origin is Graphic g ? g.ClipRect : default,
         });
     }
 
@@ -119,7 +124,7 @@ public sealed class RenderQueue
             _sprites.Add(entry);
         }
 
-        _sprites.Sort(SpriteComparer);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_sprites).Sort(SpriteComparison);
         var worldToScreen = camera.WorldToScreenMatrix;
         for (var i = 0; i < _sprites.Count; i++) AddSprite(_sprites[i].Renderer, worldToScreen);
     }

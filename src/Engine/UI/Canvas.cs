@@ -36,6 +36,8 @@ public sealed class Canvas : Component
     {
         var rt = RectTransform.Create(name, parent);
         var canvas = new Canvas { SortingOrder = sortingOrder };
+        // Known at once, so children placed while a scene is still being built see the window's size.
+        rt.OwnerCanvas = canvas;
         rt.SceneObject.AddComponent(canvas);
         return canvas;
     }

@@ -5,6 +5,6 @@ public enum CanvasRenderMode
     /// <summary>Over the whole window, scaled so its height is <see cref="Canvas.ReferenceHeight"/> units.</summary>
     ScreenSpace,
 
-    /// <summary>A rectangle in the world (bars over heads), drawn through the main camera with the sprites.</summary>
+    /// <summary>A rectangle in the world (bars over heads) seen through the main camera, drawn after the sprites.</summary>
     WorldSpace,
 }

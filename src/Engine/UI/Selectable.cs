@@ -28,8 +28,6 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
     /// <summary>The tint the current state asks for.</summary>
     public Color StateColor => !IsInteractable() ? DisabledColor : IsPressed ? PressedColor : IsHovered ? HighlightedColor : NormalColor;
 
-    protected override void Awake() => TargetGraphic ??= GetComponent<Graphic>();
-
     protected override void OnEnable() => ApplyTint();
 
     protected override void Update() => ApplyTint();
@@ -37,7 +35,8 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
     protected override void OnDisable()
     {
         IsHovered = IsPressed = false;
-        if (TargetGraphic != null) TargetGraphic.Tint = NormalColor;
+        var target = Target;
+        if (target != null) target.Tint = NormalColor;
     }
 
     public virtual void OnPointerEnter(PointerEventData data)
@@ -66,6 +65,10 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     protected void ApplyTint()
     {
-        if (TargetGraphic != null) TargetGraphic.Tint = StateColor;
+        var target = Target;
+        if (target != null) target.Tint = StateColor;
     }
+
+    // Looked up late, so a button added before its image still finds it.
+    private Graphic? Target => TargetGraphic ??= GetComponent<Graphic>();
 }
