@@ -91,7 +91,7 @@ public sealed class AudioMixer
                 var clip = voice.Clip!;
                 if (!clip.IsLoaded && !waitForClips)
                 {
-                    ThreadPool.UnsafeQueueUserWorkItem(static c => c.Load(), clip, preferLocal: false);
+                    clip.LoadInBackground();
                     continue;
                 }
                 MixVoice(voice, clip, buffer, frames, master);
