@@ -46,6 +46,7 @@ public static class EngineLoop
         Screen.Reset();
         SortingLayers.Reset();
         TextMeasurer.Reset();
+        AudioSystem.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }
