@@ -41,6 +41,12 @@ public static class EngineLoop
         Input.Reset();
         Time.Reset();
         MainThread.Reset();
+        UiEventSystem.Reset();
+        Camera.Reset();
+        Screen.Reset();
+        SortingLayers.Reset();
+        TextMeasurer.Reset();
+        AudioSystem.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }

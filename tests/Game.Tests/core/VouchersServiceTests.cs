@@ -1,4 +1,5 @@
 using Assets.Gimbrel;
+using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Tests.Core;
@@ -8,7 +9,7 @@ public class VouchersServiceTests : GameTest
     public VouchersServiceTests()
     {
         VouchersService.ServiceUrl = "https://vouchers.test/api";
-        VouchersService.ItemExists = id => id is "Gold" or "RedApple";
+        GameParams.Instance = new GameParams { Items = { new ItemParams { Id = "Gold" }, new ItemParams { Id = "RedApple" } } };
     }
 
     private (bool, string) Apply(string voucher = "ABCD")
@@ -88,7 +89,7 @@ public class VouchersServiceTests : GameTest
     [Fact]
     public void Without_the_item_catalogue_no_grant_is_accepted()
     {
-        VouchersService.ItemExists = null;
+        GameParams.Instance = null;
         Web.Responder = _ => (200, "{\"ErrorCode\":0,\"Result\":\"CreateItem=Gold*1\"}", null);
         var (ok, text) = Apply();
         Assert.False(ok);

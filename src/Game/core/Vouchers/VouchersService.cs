@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Assets.Quorvale.Scripts;
 using Tollivar.Engine;
 
 namespace Assets.Gimbrel;
@@ -16,9 +17,6 @@ public static partial class VouchersService
 
     /// <summary>The service's address (https); empty means there is no service and every request fails at once.</summary>
     public static string ServiceUrl { get; set; } = "";
-
-    /// <summary>Whether an item id exists in the game parameters; installed at start-up. Without it no grant is accepted.</summary>
-    public static Func<string, bool>? ItemExists { get; set; }
 
     public static void ApplyVoucherAsync(string voucher, int userId, short platform, Action<bool, string> callback)
     {
@@ -90,15 +88,15 @@ public static partial class VouchersService
         }
 
         if (count is < 1 or > MaxCount) return $"Invalid voucher reply (count {count} is not 1 to {MaxCount}): {result}";
-        if (ItemExists == null) return $"Invalid voucher reply (items are not loaded): {result}";
-        if (!ItemExists(id)) return $"Invalid voucher reply (unknown item '{id}'): {result}";
+        var items = GameParams.Instance?.Items;
+        if (items == null) return $"Invalid voucher reply (items are not loaded): {result}";
+        if (!items.Exists(item => item.Id == id)) return $"Invalid voucher reply (unknown item '{id}'): {result}";
         return null;
     }
 
     public static void Reset()
     {
         ServiceUrl = "";
-        ItemExists = null;
     }
 
     [GeneratedRegex(@"^(?<id>[^*\s]+)(\*(?<count>[0-9]+))?$")]
