@@ -63,6 +63,22 @@ public class BuiltInContentTests : GameTest
 
         Assert.NotEmpty(HumanoidAppearanceTable.Instance!.Humanoids);
         Assert.All(HumanoidAppearanceTable.Instance.Humanoids, h => Assert.False(string.IsNullOrEmpty(h.Id)));
+        // The creature factory picks body and eye colours from these pools; an empty one fails every such enemy.
+        Assert.All(HumanoidAppearanceTable.Instance.Humanoids, h =>
+        {
+            Assert.NotEmpty(h.BodyColors);
+            Assert.NotEmpty(h.EyesColors);
+        });
+    }
+
+    [Fact]
+    public void PresetColoursAreReadAsBytes()
+    {
+        var table = HumanoidAppearanceTable.Parse("""{"Humanoids":[{"Id":"A","BodyColors":[{"r":255,"g":0,"b":51,"a":255}],"EyesColors":[{"r":0,"g":0,"b":0}]}]}""");
+
+        Assert.Equal(new Tollivar.Engine.Color32(255, 0, 51, 255), table.Humanoids[0].BodyColors[0].ToColor32());
+        Assert.Equal(255, table.Humanoids[0].EyesColors[0].ToColor32().A);
+        Assert.Empty(table.Humanoids[0].HairColors);
     }
 
     [Fact]
