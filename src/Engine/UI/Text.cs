@@ -247,7 +247,14 @@ public sealed class Text : Graphic
         _textSize = TextLayout.Build(_runs, size, scale, LayoutSettings(), measurer, _segments);
     }
 
-    private float CurrentScale() => ScreenMatrix == default ? 1f : ScaleOf(ScreenMatrix);
+    // Before its first layout pass a label guesses its scale from its canvas, so a layout group sizing it in that
+    // same pass measures it as it will be drawn.
+    private float CurrentScale()
+    {
+        if (ScreenMatrix != default) return ScaleOf(ScreenMatrix);
+        var canvas = SceneObject == null ? null : Canvas.Of(SceneObject);
+        return canvas == null ? 1f : MathF.Round(canvas.ScaleFactor * 1000f) / 1000f;
+    }
 
     // Screen pixels per unit along the label's vertical axis; rounding keeps a tiny drift from re-laying out.
     private static float ScaleOf(in Matrix3x2 m)
