@@ -103,6 +103,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         TextMeasurer.Current = _fonts;
         _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
         DesktopAudio.TryStart();
+        if (SdlClipboard.TryOpen() is { } clipboard) Clipboard.Current = clipboard;
         UiEventSystem.Install();
         UpdateScreenSize();
         SceneManager.Load(_options.FirstScene);
@@ -149,6 +150,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _renderer?.Dispose();
         _fonts?.Dispose();
         if (ReferenceEquals(TextMeasurer.Current, _fonts)) TextMeasurer.Reset();
+        if (Clipboard.Current is SdlClipboard) Clipboard.Reset();
         base.UnloadContent();
     }
 
