@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Quorvale.Scripts.Scenes;
+using Tollivar.Play.Tests.Inventory;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
 
@@ -32,6 +33,7 @@ public sealed class WindowSession
         SceneManager.Reset();
         BootScene.Register();
         SceneManager.Register(ProbeScene, BuildProbe);
+        Inventory.Register();
         var script = Script().GetEnumerator();
         using (var host = new DesktopHost(new DesktopHostOptions
         {
@@ -49,6 +51,7 @@ public sealed class WindowSession
         }
 
         _host = null;
+        InventoryScenario.Cleanup();
         Log.Reset();
         EngineLoop.Reset();
         Screen.Reset();
@@ -57,6 +60,9 @@ public sealed class WindowSession
     }
 
     public static WindowSession Instance => Shared.Value;
+
+    /// <summary>The trading view driven by the pointer, run after the probe scene.</summary>
+    public InventoryScenario Inventory { get; } = new();
 
     public List<Texture> BootFrames { get; } = new();
 
@@ -118,6 +124,7 @@ public sealed class WindowSession
             BootStayedActive &= SceneManager.ActiveSceneName == BootScene.Name;
         }
 
+        foreach (var step in Inventory.Run(_host)) yield return step;
         _host.Resize(1280, 720);
         SceneManager.Load(ProbeScene);
         for (var f = 0; f < 3; f++) yield return 0;

@@ -28,6 +28,12 @@ public class ItemInfo : Component
 
     public Image? Icon;
 
+    /// <summary>The plate behind the picture; takes the rarity colour.</summary>
+    public Image? IconBackground;
+
+    /// <summary>The grade letter shown on the plate when the item has no picture.</summary>
+    public Text? Grade;
+
     /// <summary>The item shown; null when the panel is cleared.</summary>
     public Item? Item;
 
@@ -53,6 +59,7 @@ public class ItemInfo : Component
         if (Values != null) Values.Value = "";
         if (Price != null) Price.Value = "";
         if (Icon != null) Icon.SceneObject.SetActive(false);
+        if (Grade != null) Grade.Value = "";
         Item = null;
     }
 
@@ -65,7 +72,7 @@ public class ItemInfo : Component
         Buttons?.SetActive(true);
         if (Name != null)
         {
-            var color = ItemLook.RarityColor(definition.Rarity).ToColor32();
+            var color = ItemLook.RarityTextColor(definition.Rarity).ToColor32();
             Name.Value = string.Format(CultureInfo.InvariantCulture, "<color=#{0:X2}{1:X2}{2:X2}>{3}</color>", color.R, color.G, color.B,
                 definition.GetLocalizedName(LocalizationManager.Language));
         }
@@ -75,13 +82,15 @@ public class ItemInfo : Component
             var sprite = ItemIcons.Find(definition.Path);
             Icon.Sprite = sprite;
             Icon.SceneObject.SetActive(sprite != null);
+            if (Grade != null) Grade.Value = sprite == null ? definition.Grade.ToString() : "";
         }
+
+        if (IconBackground != null) IconBackground.Color = ItemLook.RarityColor(definition.Rarity);
 
         _labels.Clear();
         _values.Clear();
         Row(Localize("Item.Type"), Localize("ItemType." + definition.Type));
         if (item.IsEquipment) Row(Localize("Item.Grade"), definition.Grade.ToString());
-        if (item.Count > 1) Row("×", item.Count.ToString(CultureInfo.InvariantCulture));
         foreach (var id in Sorting) PropertyRows(definition, id);
         foreach (var property in definition.Properties)
         {
@@ -97,7 +106,8 @@ public class ItemInfo : Component
     public virtual void UpdatePrice(Item item, int price, bool trader)
     {
         if (Price == null) return;
-        Price.Value = Localize("Item.Price") + ": <color=yellow>" + price.ToString(CultureInfo.InvariantCulture) + "</color>";
+        // Yellow vanishes on parchment; the panel marks the value in a deep amber instead.
+        Price.Value = Localize("Item.Price") + ": <color=#9A6400>" + price.ToString(CultureInfo.InvariantCulture) + "</color>";
     }
 
     private void PropertyRows(ItemParams definition, PropertyId id)

@@ -25,6 +25,14 @@ public static class ItemLook
         _ => Rgb(0xF4, 0xF1, 0xEA),
     };
 
+    /// <summary>The rarity colour deep enough to read as text on parchment (the plate colours of the plain rarities are too pale).</summary>
+    public static Color RarityTextColor(ItemRarity rarity) => rarity switch
+    {
+        ItemRarity.Basic => Rgb(0x6A, 0x66, 0x60),
+        ItemRarity.Common => Rgb(0x3B, 0x29, 0x1C),
+        _ => RarityColor(rarity) * new Color(0.8f, 0.8f, 0.8f),
+    };
+
     /// <summary>A white rounded rectangle with a soft darker rim, for tinting.</summary>
     public static Sprite Plate => _plate ??= Make("ItemPlate", false);
 

@@ -109,7 +109,7 @@ public static class KitViews
     }
 
     /// <summary>A vertically scrolling grid with its viewport, content, templates and blank cells.</summary>
-    public static ScrollInventory Grid(string name, SceneObject parent, Vector2 position, Vector2 size, float cell, float spacing)
+    public static ScrollInventory Grid(string name, SceneObject parent, Vector2 position, Vector2 size, float cell, float spacing, int minCells = 0)
     {
         var root = Place(name, parent, position, size).SceneObject;
         var frame = root.AddComponent<Image>();
@@ -150,6 +150,7 @@ public static class KitViews
         inventory.ItemCellNoSprites = ItemCell(templates, cell, false);
         inventory.EmptyCell = EmptyCell(templates, cell);
         inventory.AddEmptyCells = true;
+        inventory.Extend = minCells;
         return inventory;
     }
 
@@ -196,6 +197,14 @@ public static class KitViews
         info.Name = Label("Name", body, new Vector2(24f, 20f), new Vector2(size.X - 48f, 50f), 36f, TextAlignment.MiddleCenter, Ink);
         info.Name.Bold = true;
         var plate = Panel("IconPlate", body, new Vector2((size.X - 140f) / 2f, 84f), new Vector2(140f, 140f), new Color(0.85f, 0.78f, 0.64f));
+        info.IconBackground = plate;
+        var grade = RectTransform.Create("Grade", plate.SceneObject);
+        grade.Stretch();
+        info.Grade = grade.SceneObject.AddComponent<Text>();
+        info.Grade.FontSize = 72f;
+        info.Grade.Bold = true;
+        info.Grade.Alignment = TextAlignment.MiddleCenter;
+        info.Grade.Color = Ink.WithAlpha(0.75f);
         var icon = RectTransform.Create("Icon", plate.SceneObject);
         icon.Stretch();
         icon.SizeDelta = new Vector2(-24f, -24f);

@@ -22,8 +22,8 @@ public static class KitScreens
         var shop = root.AddComponent<ShopBase>();
         KitViews.Label("TraderTitle", root, new Vector2(0f, 0f), new Vector2(gridSize.X, 50f), 34f, TextAlignment.MiddleCenter, KitViews.Parchment).Value = LocalizationManager.Localize("Common.Trader");
         KitViews.Label("BagTitle", root, new Vector2(2 * gridSize.X + 80f, 0f), new Vector2(gridSize.X, 50f), 34f, TextAlignment.MiddleCenter, KitViews.Parchment).Value = LocalizationManager.Localize("Kit.Bag");
-        shop.Trader = KitViews.Grid("Trader", root, new Vector2(0f, 60f), gridSize, Cell, Spacing);
-        shop.Bag = KitViews.Grid("Bag", root, new Vector2(2 * gridSize.X + 80f, 60f), gridSize, Cell, Spacing);
+        shop.Trader = KitViews.Grid("Trader", root, new Vector2(0f, 60f), gridSize, Cell, Spacing, columns * rows);
+        shop.Bag = KitViews.Grid("Bag", root, new Vector2(2 * gridSize.X + 80f, 60f), gridSize, Cell, Spacing, columns * rows);
 
         var info = KitViews.Details(root, new Vector2(gridSize.X + 40f, 60f), new Vector2(gridSize.X, gridSize.Y - 90f));
         shop.ItemInfo = info;
@@ -45,7 +45,7 @@ public static class KitScreens
         var inventory = root.AddComponent<InventoryBase>();
         inventory.Equipment = KitViews.EquipmentPanel(root, Vector2.Zero, Cell, Spacing);
         var gridSize = new Vector2(columns * (Cell + Spacing) + 3 * Spacing, rows * (Cell + Spacing) + 3 * Spacing);
-        inventory.Bag = KitViews.Grid("Bag", root, new Vector2(0f, 3 * (Cell + Spacing) + 40f), gridSize, Cell, Spacing);
+        inventory.Bag = KitViews.Grid("Bag", root, new Vector2(0f, 3 * (Cell + Spacing) + 40f), gridSize, Cell, Spacing, columns * rows);
         var info = KitViews.Details(root, new Vector2(gridSize.X + 40f, 0f), new Vector2(560f, 680f));
         inventory.ItemInfo = info;
         var buttons = KitViews.Place("Buttons", root, new Vector2(gridSize.X + 40f, 700f), new Vector2(560f, 70f)).SceneObject;

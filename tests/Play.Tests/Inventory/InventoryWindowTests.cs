@@ -1,0 +1,63 @@
+using Tollivar.Engine;
+
+namespace Tollivar.Play.Tests.Inventory;
+
+/// <summary>The trading view in the real window: forty goods scroll, a click selects and shows, double clicks trade.</summary>
+public sealed class InventoryWindowTests
+{
+    private static InventoryScenario Scenario => WindowSession.Instance.Inventory;
+
+    [DisplayFact]
+    public void Forty_goods_fill_a_grid_that_the_wheel_scrolls()
+    {
+        var s = Scenario;
+        Save(s);
+        Assert.Equal(40, s.GoodsCells);
+        Assert.Equal(1f, s.ScrollBefore, 3);
+        Assert.True(s.ScrollAfter < 0.9f, $"The wheel left the goods at {s.ScrollAfter}.");
+        Assert.InRange(s.VisibleRows, 20, 35);
+    }
+
+    [DisplayFact]
+    public void A_click_selects_goods_and_the_details_panel_shows_them()
+    {
+        var s = Scenario;
+        Assert.NotNull(s.Clicked);
+        Assert.Equal(s.Clicked, s.SelectedAfterClick);
+        Assert.Equal(s.Clicked, s.DetailsAfterClick);
+        Assert.NotNull(s.ClickedName);
+        Assert.Contains(s.ClickedName!, s.DetailsName);
+    }
+
+    [DisplayFact]
+    public void Double_clicks_buy_from_the_trader_and_sell_from_the_bag()
+    {
+        var s = Scenario;
+        Assert.NotNull(s.Bought);
+        Assert.Contains(s.Bought!, s.BagAfterBuy);
+        Assert.DoesNotContain(s.Bought!, s.GoodsAfterBuy.Split(' '));
+        Assert.StartsWith("Gold*", s.BagAfterBuy);
+        // One apple sold for its price of 4.
+        Assert.Contains("Apple*4", s.BagAfterSell);
+        Assert.Contains("Apple", s.GoodsAfterSell.Split(' '));
+        var goldAfterBuy = Gold(s.BagAfterBuy);
+        Assert.Equal(goldAfterBuy + 4, Gold(s.BagAfterSell));
+        Assert.True(goldAfterBuy < 120);
+    }
+
+    [DisplayFact]
+    public void Goods_the_purse_cannot_pay_for_show_the_no_funds_message_and_stay()
+    {
+        var s = Scenario;
+        Assert.Equal("Not enough gold!", s.Message);
+        Assert.Equal(s.BagAfterSell, s.BagAfterNoFunds);
+    }
+
+    private static int Gold(string described) =>
+        int.Parse(described.Split(' ').Single(e => e.StartsWith("Gold*", StringComparison.Ordinal))[5..], System.Globalization.CultureInfo.InvariantCulture);
+
+    private static void Save(InventoryScenario s)
+    {
+        foreach (var (name, frame) in s.Frames) File.WriteAllBytes(PlayTestSetup.ScreenshotPath(name + ".png"), PngEncoder.Encode(frame));
+    }
+}
