@@ -20,6 +20,7 @@ public static class ArtBaker
     {
         var jobs = new List<ArtJob>();
         jobs.AddRange(CharacterArt.Jobs());
+        jobs.AddRange(MonsterArt.Jobs());
         return jobs;
     }
 

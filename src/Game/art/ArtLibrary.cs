@@ -14,11 +14,14 @@ public sealed class ArtLibrary
         Pages = pages;
         Sprites = sprites;
         Characters = CharacterArt.Build(sprites);
-//TMP        Monsters = MonsterArt.Build(sprites);
+        Monsters = MonsterArt.Build(sprites);
 //TMP        Icons = IconArt.Build(sprites);
 //TMP        Backgrounds = BackgroundArt.Build(sprites);
 //TMP        Interface = InterfaceArt.Build(sprites);
     }
+
+    /// <summary>By creature id.</summary>
+    public IReadOnlyDictionary<string, MonsterSprites> Monsters { get; }
 
     public static ArtLibrary? Current { get; set; }
 

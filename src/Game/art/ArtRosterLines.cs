@@ -5,6 +5,6 @@ internal static class ArtRosterLines
 {
     public static IEnumerable<string> Extra()
     {
-        yield break;
+        foreach (var r in MonsterRoster.All) yield return r.ToString();
     }
 }

@@ -15,6 +15,8 @@ public class ContactSheetTests
         var file = Path.Combine(Folder, "heroes.png");
         ContactSheets.Save(sheet, file);
         Assert.True(new FileInfo(file).Length > 10_000);
+        using var monsters = ContactSheets.Monsters(art);
+        ContactSheets.Save(monsters, Path.Combine(Folder, "monsters.png"));
     }
 }
 

@@ -42,4 +42,48 @@ public static class ContactSheets
 
         return bitmap;
     }
+
+    /// <summary>Every monster on a grid: the whole figure, then its three head pictures, and a silhouette.</summary>
+    public static SKBitmap Monsters(ArtLibrary art, float scale = 90f)
+    {
+        var ids = art.Monsters.Keys.ToList();
+        const int columns = 4;
+        var cellW = (int)(3.4f * scale);
+        var cellH = (int)(3.6f * scale);
+        var rows = (ids.Count + columns - 1) / columns;
+        var bitmap = new SKBitmap(cellW * columns, cellH * rows);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper);
+        using var images = new SpriteImages();
+        for (var i = 0; i < ids.Count; i++)
+        {
+            var m = art.Monsters[ids[i]];
+            var ox = (i % columns) * cellW + cellW * 0.42f;
+            var oy = (i / columns) * cellH + cellH * 0.78f;
+            var fit = Math.Min(1f, 2.6f / Math.Max(0.5f, m.Height));
+            DrawMonster(images, canvas, m, ox, oy, scale * fit, 0);
+            using (var layer = new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(SKColors.Black, SKBlendMode.SrcIn) })
+            {
+                canvas.SaveLayer(layer);
+                DrawMonster(images, canvas, m, ox + cellW * 0.42f, oy + cellH * 0.18f, scale * fit * 0.35f, 0);
+                canvas.Restore();
+            }
+
+            for (var h = 1; h < m.HeadSprites.Count && h < 3; h++)
+            {
+                DrawMonster(images, canvas, m, ox + cellW * 0.42f, oy - cellH * (0.75f - h * 0.22f), scale * fit * 0.35f, h);
+            }
+        }
+
+        return bitmap;
+    }
+
+    public static void DrawMonster(SpriteImages images, SKCanvas canvas, MonsterSprites m, float x, float y, float scale, int head)
+    {
+        foreach (var p in m.Pieces)
+        {
+            var sprite = p.Name == "Head" && head < m.HeadSprites.Count ? m.HeadSprites[head] : p.Sprite;
+            images.Draw(canvas, sprite, x + p.Joint.X * scale, y - p.Joint.Y * scale, scale);
+        }
+    }
 }
