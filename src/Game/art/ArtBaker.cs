@@ -21,6 +21,7 @@ public static class ArtBaker
         var jobs = new List<ArtJob>();
         jobs.AddRange(CharacterArt.Jobs());
         jobs.AddRange(MonsterArt.Jobs());
+        jobs.AddRange(IconArt.Jobs());
         return jobs;
     }
 

@@ -15,13 +15,16 @@ public sealed class ArtLibrary
         Sprites = sprites;
         Characters = CharacterArt.Build(sprites);
         Monsters = MonsterArt.Build(sprites);
-//TMP        Icons = IconArt.Build(sprites);
+        Icons = IconArt.Build(sprites);
 //TMP        Backgrounds = BackgroundArt.Build(sprites);
 //TMP        Interface = InterfaceArt.Build(sprites);
     }
 
     /// <summary>By creature id.</summary>
     public IReadOnlyDictionary<string, MonsterSprites> Monsters { get; }
+
+    /// <summary>The icon collection "Pellwyn".</summary>
+    public IconSet Icons { get; }
 
     public static ArtLibrary? Current { get; set; }
 

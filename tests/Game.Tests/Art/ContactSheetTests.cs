@@ -17,6 +17,8 @@ public class ContactSheetTests
         Assert.True(new FileInfo(file).Length > 10_000);
         using var monsters = ContactSheets.Monsters(art);
         ContactSheets.Save(monsters, Path.Combine(Folder, "monsters.png"));
+        using var icons = ContactSheets.Icons(art);
+        ContactSheets.Save(icons, Path.Combine(Folder, "icons.png"));
     }
 }
 

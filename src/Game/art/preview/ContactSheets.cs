@@ -86,4 +86,50 @@ public static class ContactSheets
             images.Draw(canvas, sprite, x + p.Joint.X * scale, y - p.Joint.Y * scale, scale);
         }
     }
+
+    /// <summary>All icons on a grid: items on rarity frames (cycling), then skills, then status effects on their frames, each at 64 px too.</summary>
+    public static SKBitmap Icons(ArtLibrary art, int cell = 96)
+    {
+        var icons = art.Icons;
+        var tiles = new List<Action<SKCanvas, SpriteImages, float, float, float>>();
+        var rarities = Palette.Rarities.Select(r => r.Name).ToList();
+        var n = 0;
+        foreach (var icon in icons.Icons)
+        {
+            var frame = icons.Frames[rarities[n++ % rarities.Count]];
+            tiles.Add((c, im, x, y, size) =>
+            {
+                im.Draw(c, frame, x, y, size);
+                im.Draw(c, icon.Sprite, x, y, size);
+            });
+        }
+
+        foreach (var skill in icons.Skills.Values) tiles.Add((c, im, x, y, size) => im.Draw(c, skill, x, y, size));
+        foreach (var (id, _, frameName, _, _) in SkillGlyphs.Effects)
+        {
+            if (!icons.Effects.TryGetValue(id, out var effect)) continue;
+            var frame = icons.EffectFrames[frameName];
+            tiles.Add((c, im, x, y, size) =>
+            {
+                im.Draw(c, frame, x, y, size * 1.05f);
+                im.Draw(c, effect, x, y, size * 0.75f);
+            });
+        }
+
+        const int columns = 12;
+        var rows = (tiles.Count + columns - 1) / columns;
+        var bitmap = new SKBitmap(columns * cell, rows * cell * 3 / 2);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper);
+        using var images = new SpriteImages();
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            var x = (i % columns) * cell + cell / 2f;
+            var y = (i / columns) * cell * 1.5f + cell / 2f;
+            tiles[i](canvas, images, x, y, cell * 0.92f);
+            tiles[i](canvas, images, x, y + cell * 0.78f, cell * 0.5f);
+        }
+
+        return bitmap;
+    }
 }
