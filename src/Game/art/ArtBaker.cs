@@ -22,6 +22,8 @@ public static class ArtBaker
         jobs.AddRange(CharacterArt.Jobs());
         jobs.AddRange(MonsterArt.Jobs());
         jobs.AddRange(IconArt.Jobs());
+        jobs.AddRange(BackgroundArt.Jobs());
+        jobs.AddRange(InterfaceArt.Jobs());
         return jobs;
     }
 

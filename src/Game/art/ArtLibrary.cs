@@ -16,8 +16,8 @@ public sealed class ArtLibrary
         Characters = CharacterArt.Build(sprites);
         Monsters = MonsterArt.Build(sprites);
         Icons = IconArt.Build(sprites);
-//TMP        Backgrounds = BackgroundArt.Build(sprites);
-//TMP        Interface = InterfaceArt.Build(sprites);
+        Backgrounds = BackgroundArt.Build(sprites);
+        Interface = InterfaceArt.Build(sprites);
     }
 
     /// <summary>By creature id.</summary>
@@ -25,6 +25,11 @@ public sealed class ArtLibrary
 
     /// <summary>The icon collection "Pellwyn".</summary>
     public IconSet Icons { get; }
+
+    /// <summary>By background name ("Forest", "Cave", "Field").</summary>
+    public IReadOnlyDictionary<string, BackgroundSprites> Backgrounds { get; }
+
+    public InterfaceSkin Interface { get; }
 
     public static ArtLibrary? Current { get; set; }
 

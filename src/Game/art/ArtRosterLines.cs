@@ -10,5 +10,6 @@ internal static class ArtRosterLines
         foreach (var r in IconRoster.Named) yield return r.ToString();
         foreach (var r in SkillGlyphs.Skills) yield return r.ToString();
         foreach (var r in SkillGlyphs.Effects) yield return r.ToString();
+        foreach (var r in BackgroundArt.Places) yield return r.ToString();
     }
 }

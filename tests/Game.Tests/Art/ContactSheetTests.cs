@@ -19,6 +19,14 @@ public class ContactSheetTests
         ContactSheets.Save(monsters, Path.Combine(Folder, "monsters.png"));
         using var icons = ContactSheets.Icons(art);
         ContactSheets.Save(icons, Path.Combine(Folder, "icons.png"));
+        foreach (var place in art.Backgrounds.Keys)
+        {
+            using var bg = ContactSheets.Background(art, place);
+            ContactSheets.Save(bg, Path.Combine(Folder, $"background-{place}.png"));
+        }
+
+        using var ui = ContactSheets.Interface(art);
+        ContactSheets.Save(ui, Path.Combine(Folder, "interface.png"));
     }
 }
 

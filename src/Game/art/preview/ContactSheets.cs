@@ -132,4 +132,61 @@ public static class ContactSheets
 
         return bitmap;
     }
+
+    /// <summary>One place: its layers stacked as the game shows them, with a hero and a wolf standing on the ground line.</summary>
+    public static SKBitmap Background(ArtLibrary art, string place, float scale = 50f)
+    {
+        var bg = art.Backgrounds[place];
+        var width = (int)(BackgroundArt.Width * scale);
+        var height = (int)(BackgroundArt.Height * scale);
+        var bitmap = new SKBitmap(width, height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        using var images = new SpriteImages();
+        foreach (var layer in bg.Layers) images.Draw(canvas, layer.Sprite, width / 2f, height, scale);
+        var ground = height - BackgroundArt.GroundLine * scale;
+        var composer = new FigureComposer(art, images);
+        composer.Draw(canvas, StartHeroFigures.All[0].Figure, CharacterView.Right, width * 0.38f, ground, scale * 1.2f);
+        if (art.Monsters.TryGetValue("Wolf", out var wolf)) DrawMonster(images, canvas, wolf, width * 0.62f, ground, scale * 1.2f, 0);
+        return bitmap;
+    }
+
+    /// <summary>The interface skin: panels stretched as nine-slices, buttons in every state, bars.</summary>
+    public static SKBitmap Interface(ArtLibrary art)
+    {
+        var bitmap = new SKBitmap(900, 520);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper.Shade(0.2f));
+        using var images = new SpriteImages();
+        var skin = art.Interface;
+        NineSlice(canvas, images, skin.Get("PanelParchment"), new SKRect(20, 20, 420, 300));
+        NineSlice(canvas, images, skin.Get("PanelWood"), new SKRect(460, 20, 880, 300));
+        var x = 40f;
+        foreach (var state in InterfaceArt.ButtonStates)
+        {
+            NineSlice(canvas, images, skin.Button(state), new SKRect(x, 320, x + 180, 380));
+            NineSlice(canvas, images, skin.Button(state, green: true), new SKRect(x, 390, x + 180, 450));
+            x += 210;
+        }
+
+        NineSlice(canvas, images, skin.Get("BarBack"), new SKRect(60, 470, 400, 500));
+        NineSlice(canvas, images, skin.Get("BarFill.Health"), new SKRect(62, 472, 300, 498));
+        NineSlice(canvas, images, skin.Get("BarBack"), new SKRect(460, 470, 800, 500));
+        NineSlice(canvas, images, skin.Get("BarFill.Stamina"), new SKRect(462, 472, 700, 498));
+        NineSlice(canvas, images, skin.Get("Frame"), new SKRect(60, 60, 160, 160));
+        NineSlice(canvas, images, skin.Get("Slot"), new SKRect(180, 60, 280, 160));
+        NineSlice(canvas, images, skin.Get("Tooltip"), new SKRect(500, 60, 840, 140));
+        return bitmap;
+    }
+
+    /// <summary>Draws a bordered sprite stretched over a rectangle the way the interface does.</summary>
+    public static void NineSlice(SKCanvas canvas, SpriteImages images, Tollivar.Engine.Sprite sprite, SKRect dest)
+    {
+        var image = images.For(sprite.Texture);
+        var r = sprite.Rect;
+        var b = sprite.Border; // left, bottom, right, top
+        var center = new SKRectI((int)(r.X + b.X), (int)(r.Y + b.W), (int)(r.Right - b.Z), (int)(r.Bottom - b.Y));
+        using var sub = image.Subset(new SKRectI(r.X, r.Y, r.Right, r.Bottom));
+        canvas.DrawImageNinePatch(sub, new SKRectI(center.Left - r.X, center.Top - r.Y, center.Right - r.X, center.Bottom - r.Y), dest, SKFilterMode.Linear);
+    }
 }
