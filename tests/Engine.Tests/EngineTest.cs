@@ -6,14 +6,20 @@ namespace Tollivar.Engine.Tests;
 public abstract class EngineTest : IDisposable
 {
     protected readonly List<string> Errors = new();
+    protected readonly List<string> Warnings = new();
 
     protected EngineTest()
     {
         EngineLoop.Reset();
+        LogFile.Reset();
         Log.Reset();
+        Prefs.Reset();
+        PlatformServices.Reset();
+        AppPaths.Reset();
         Log.MessageReceived += (text, _, type) =>
         {
             if (type >= LogType.Error) Errors.Add(text);
+            else if (type == LogType.Warning) Warnings.Add(text);
         };
     }
 
@@ -25,8 +31,12 @@ public abstract class EngineTest : IDisposable
     public void Dispose()
     {
         EngineLoop.Reset();
+        LogFile.Reset();
         Log.Reset();
         Clock.Reset();
+        Prefs.Reset();
+        PlatformServices.Reset();
+        AppPaths.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,0 +1,210 @@
+using System.Numerics;
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+using XnaVector2 = Microsoft.Xna.Framework.Vector2;
+
+namespace Tollivar.Engine.Desktop;
+
+/// <summary>
+/// Draws a frame from the render queue with one sprite batch. Engine textures are uploaded on first use and again
+/// when their version changes; they are premultiplied on the way up, so sprites and font glyphs share one blend mode.
+/// </summary>
+public sealed class DesktopRenderer : IDisposable
+{
+    private sealed class GpuTexture(Texture2D texture, int version)
+    {
+        public Texture2D Texture = texture;
+        public int Version = version;
+    }
+
+    private readonly GraphicsDevice _device;
+    private readonly DesktopFonts _fonts;
+    private readonly SpriteBatch _batch;
+    private readonly RasterizerState _scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
+    private readonly RenderQueue _queue = new();
+    // Every GPU copy with a weak link to its engine texture, so copies of textures nobody holds any more are freed.
+    private readonly List<(WeakReference<Texture> Owner, Texture2D Gpu)> _uploaded = new();
+    private int _framesSinceSweep;
+    private byte[] _scratch = Array.Empty<byte>();
+
+    public DesktopRenderer(GraphicsDevice device, DesktopFonts fonts)
+    {
+        _device = device;
+        _fonts = fonts;
+        _batch = new SpriteBatch(device);
+    }
+
+    public RenderQueue Queue => _queue;
+
+    /// <summary>Collects and draws the current scene to the bound target.</summary>
+    public void DrawFrame()
+    {
+        _queue.Collect();
+        _device.Clear(ToXna(_queue.BackgroundColor with { A = 1f }));
+        var clipped = false;
+        var clip = default(Rect);
+        Begin(false);
+        var commands = _queue.Commands;
+        for (var i = 0; i < commands.Count; i++)
+        {
+            var c = commands[i];
+            if (c.Clipped != clipped || (c.Clipped && c.Clip != clip))
+            {
+                // A new clip rectangle needs a new batch: the scissor applies to everything a batch holds.
+                _batch.End();
+                clipped = c.Clipped;
+                clip = c.Clip;
+                if (clipped) _device.ScissorRectangle = ToPixels(clip);
+                Begin(clipped);
+            }
+
+            if (c.Kind == DrawCommandKind.Quad) DrawQuad(c);
+            else DrawText(c);
+        }
+
+        _batch.End();
+        if (++_framesSinceSweep >= 600) SweepUnused();
+    }
+
+    /// <summary>GPU textures still held (for diagnostics).</summary>
+    public int UploadedTextureCount => _uploaded.Count;
+
+    private void SweepUnused()
+    {
+        _framesSinceSweep = 0;
+        for (var i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            if (_uploaded[i].Owner.TryGetTarget(out _)) continue;
+            _uploaded[i].Gpu.Dispose();
+            _uploaded.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Draws one frame off screen and reads it back as an RGBA texture (rows top to bottom, opaque).</summary>
+    public Texture Capture(int width, int height)
+    {
+        using var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+        _device.SetRenderTarget(target);
+        try
+        {
+            DrawFrame();
+        }
+        finally
+        {
+            _device.SetRenderTarget(null);
+        }
+
+        var pixels = new byte[width * height * 4];
+        target.GetData(pixels);
+        for (var i = 3; i < pixels.Length; i += 4) pixels[i] = 255;
+        return new Texture(width, height, pixels, "Capture");
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, gpu) in _uploaded) gpu.Dispose();
+        _uploaded.Clear();
+        _batch.Dispose();
+        _scissor.Dispose();
+    }
+
+    private void Begin(bool scissor) =>
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor ? _scissor : RasterizerState.CullNone);
+
+    private XnaRectangle ToPixels(in Rect r)
+    {
+        var vp = _device.Viewport;
+        var x0 = Math.Clamp((int)MathF.Round(r.XMin), 0, vp.Width);
+        var y0 = Math.Clamp((int)MathF.Round(r.YMin), 0, vp.Height);
+        var x1 = Math.Clamp((int)MathF.Round(r.XMax), x0, vp.Width);
+        var y1 = Math.Clamp((int)MathF.Round(r.YMax), y0, vp.Height);
+        return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
+    }
+
+    private void DrawQuad(in DrawCommand c)
+    {
+        var texture = Upload(c.Texture!);
+        var m = c.Transform;
+        var src = c.Source;
+        // Split the affine map into what a sprite batch takes: position, rotation, scale and a vertical mirror.
+        var ax = m.M11;
+        var ay = m.M12;
+        var sx = MathF.Sqrt(ax * ax + ay * ay);
+        if (sx <= 1e-6f) return;
+        var rotation = MathF.Atan2(ay, ax);
+        var cos = MathF.Cos(rotation);
+        var sin = MathF.Sin(rotation);
+        var by = -m.M21 * sin + m.M22 * cos;
+        if (MathF.Abs(by) <= 1e-6f) return;
+        var position = new Vector2(m.M31, m.M32);
+        var effects = SpriteEffects.None;
+        if (by < 0)
+        {
+            effects = SpriteEffects.FlipVertically;
+            position += src.Height * new Vector2(m.M21, m.M22);
+            by = -by;
+        }
+
+        _batch.Draw(
+            texture,
+            new XnaVector2(position.X, position.Y),
+            new XnaRectangle(src.X, src.Y, src.Width, src.Height),
+            ToXna(c.Color),
+            rotation,
+            XnaVector2.Zero,
+            new XnaVector2(sx, by),
+            effects,
+            0f);
+    }
+
+    private void DrawText(in DrawCommand c)
+    {
+        if (string.IsNullOrEmpty(c.Text)) return;
+        var font = _fonts.Get(c.PixelSize, c.Bold);
+        var color = ToXna(c.Color);
+        var position = new XnaVector2(c.Position.X, c.Position.Y);
+        font.DrawText(_batch, c.Text, position, color, rotation: c.Rotation);
+        if (c.Bold && !_fonts.HasBoldFace)
+        {
+            var offset = DesktopFonts.FakeBoldOffset(c.PixelSize);
+            var shift = new XnaVector2(MathF.Cos(c.Rotation) * offset, MathF.Sin(c.Rotation) * offset);
+            font.DrawText(_batch, c.Text, position + shift, color, rotation: c.Rotation);
+        }
+    }
+
+    private Texture2D Upload(Texture texture)
+    {
+        if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && !gpu.Texture.IsDisposed) return gpu.Texture;
+        var size = texture.Pixels.Length;
+        if (_scratch.Length < size) _scratch = new byte[size];
+        var src = texture.Pixels;
+        for (var i = 0; i < size; i += 4)
+        {
+            var a = src[i + 3];
+            _scratch[i] = (byte)((src[i] * a + 127) / 255);
+            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
+            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
+            _scratch[i + 3] = a;
+        }
+
+        if (texture.HostHandle is GpuTexture old && old.Texture.Width == texture.Width && old.Texture.Height == texture.Height && !old.Texture.IsDisposed)
+        {
+            old.Texture.SetData(_scratch, 0, size);
+            old.Version = texture.Version;
+            return old.Texture;
+        }
+
+        var t2d = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+        t2d.SetData(_scratch, 0, size);
+        _uploaded.Add((new WeakReference<Texture>(texture), t2d));
+        texture.HostHandle = new GpuTexture(t2d, texture.Version);
+        return t2d;
+    }
+
+    private static XnaColor ToXna(Color c)
+    {
+        var a = Math.Clamp(c.A, 0f, 1f);
+        return new XnaColor(Math.Clamp(c.R, 0f, 1f) * a, Math.Clamp(c.G, 0f, 1f) * a, Math.Clamp(c.B, 0f, 1f) * a, a);
+    }
+}

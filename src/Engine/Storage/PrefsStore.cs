@@ -1,0 +1,210 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Tollivar.Engine;
+
+/// <summary>
+/// A string key-value store kept in one JSON file. Every change is written to disk at once (the game writes
+/// rarely and must never lose a reward to a crash), so <see cref="Save"/> only has work to do after a failed write.
+/// A write never leaves a half-written store: the text goes to a temporary file that is flushed to the disk, the
+/// previous store is renamed to ".bak" and the temporary file is renamed into place. Loading prefers the store,
+/// falls back to ".bak" (a write stopped between the two renames, or a store that cannot be read), and keeps an
+/// unreadable file aside under a timestamped name, reported as an error, instead of overwriting it.
+/// </summary>
+public sealed class PrefsStore
+{
+    private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
+    private readonly StoreFiles _files;
+    private bool _dirty;
+
+    public PrefsStore(string path) : this(path, StoreFiles.Real)
+    {
+    }
+
+    internal PrefsStore(string path, StoreFiles files)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        _files = files;
+        Load();
+    }
+
+    public string Path { get; }
+
+    public string BackupPath => Path + ".bak";
+
+    public string TemporaryPath => Path + ".tmp";
+
+    public IReadOnlyCollection<string> Keys => _values.Keys;
+
+    /// <summary>False when the last write failed; the values are kept in memory and written by the next change or <see cref="Save"/>.</summary>
+    public bool IsSaved => !_dirty;
+
+    public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public string? GetString(string key) => _values.GetValueOrDefault(key);
+
+    public string GetString(string key, string defaultValue) => _values.GetValueOrDefault(key) ?? defaultValue;
+
+    /// <summary>Stores the value and writes the store; a null value deletes the key.</summary>
+    public void SetString(string key, string? value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (value == null)
+        {
+            DeleteKey(key);
+            return;
+        }
+
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        _dirty = true;
+        Save();
+    }
+
+    public void DeleteKey(string key)
+    {
+        if (!_values.Remove(key)) return;
+        _dirty = true;
+        Save();
+    }
+
+    public void DeleteAll()
+    {
+        if (_values.Count == 0) return;
+        _values.Clear();
+        _dirty = true;
+        Save();
+    }
+
+    /// <summary>
+    /// Writes the store when it has unwritten changes. A failing disk is logged as an error and reported by the
+    /// result; nothing in memory is lost, and the old file on disk stays whole.
+    /// </summary>
+    public bool Save()
+    {
+        if (!_dirty) return true;
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            _files.WriteDurably(TemporaryPath, Serialize());
+            if (_files.Exists(Path)) _files.Move(Path, BackupPath, true);
+            _files.Move(TemporaryPath, Path, true);
+            _dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Preferences could not be written to '{Path}': {e.Message}. They are kept in memory and written again with the next change.");
+            return false;
+        }
+    }
+
+    private string Serialize()
+    {
+        var ordered = new SortedDictionary<string, string>(_values, StringComparer.Ordinal);
+        return JsonSerializer.Serialize(ordered, new JsonSerializerOptions { WriteIndented = true });
+    }
+
+    private void Load()
+    {
+        // A temporary file is a write that never reached its rename: the store or its backup is the truth.
+        TryDelete(TemporaryPath);
+
+        if (_files.Exists(Path))
+        {
+            if (TryRead(Path, out var error)) return;
+            var keptAs = KeepAside(Path);
+            Log.Error($"Preferences file '{Path}' is unreadable ({error}); it was kept as '{keptAs}'.");
+            if (_files.Exists(BackupPath))
+            {
+                if (TryRead(BackupPath, out var backupError))
+                {
+                    Log.Warning($"Preferences restored from the backup '{BackupPath}'.");
+                    _dirty = true;
+                    return;
+                }
+
+                var backupKeptAs = KeepAside(BackupPath);
+                Log.Error($"Preferences backup '{BackupPath}' is unreadable too ({backupError}); it was kept as '{backupKeptAs}'. Starting with empty preferences.");
+            }
+
+            return;
+        }
+
+        if (!_files.Exists(BackupPath)) return;
+        // Only a backup: the last write stopped between its two renames, so the backup is the last whole store.
+        if (TryRead(BackupPath, out var onlyBackupError))
+        {
+            Log.Warning($"Preferences file '{Path}' was missing; restored from the backup.");
+            _dirty = true;
+            return;
+        }
+
+        var kept = KeepAside(BackupPath);
+        Log.Error($"Preferences backup '{BackupPath}' is unreadable ({onlyBackupError}); it was kept as '{kept}'. Starting with empty preferences.");
+    }
+
+    private bool TryRead(string path, out string error)
+    {
+        _values.Clear();
+        try
+        {
+            using var document = JsonDocument.Parse(_files.ReadAllText(path));
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                error = "the file does not hold a JSON object";
+                return false;
+            }
+
+            foreach (var entry in document.RootElement.EnumerateObject())
+            {
+                if (entry.Value.ValueKind != JsonValueKind.String)
+                {
+                    _values.Clear();
+                    error = $"the value of '{entry.Name}' is not a text";
+                    return false;
+                }
+
+                _values[entry.Name] = entry.Value.GetString()!;
+            }
+
+            error = "";
+            return true;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            _values.Clear();
+            error = e.Message;
+            return false;
+        }
+    }
+
+    private string KeepAside(string path)
+    {
+        var stamp = Clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        var target = $"{path}.corrupt-{stamp}";
+        for (var i = 1; _files.Exists(target); i++) target = $"{path}.corrupt-{stamp}-{i}";
+        try
+        {
+            _files.Move(path, target, false);
+            return target;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // It stays where it is; the next successful write then moves it to ".bak", still not lost.
+            return path + $" (could not be moved: {e.Message})";
+        }
+    }
+
+    private void TryDelete(string path)
+    {
+        try
+        {
+            if (_files.Exists(path)) _files.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not delete '{path}': {e.Message}");
+        }
+    }
+}

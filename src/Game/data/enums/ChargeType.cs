@@ -1,0 +1,8 @@
+namespace Assets.Quorvale.Scripts.Enums;
+
+public enum ChargeType
+{
+    Weapon2H = 0,
+    Bow = 1,
+    Shield = 2,
+}

@@ -1,0 +1,8 @@
+namespace Assets.Quorvale.Scripts.Enums;
+
+public enum CreatureType
+{
+    Animal = 0,
+    Humanoid = 1,
+    Inanimate = 2,
+}

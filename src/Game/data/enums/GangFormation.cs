@@ -1,0 +1,7 @@
+namespace Assets.Quorvale.Scripts.Data;
+
+public enum GangFormation
+{
+    Formation2x1 = 0,
+    Formation3x2 = 1,
+}

@@ -1,0 +1,8 @@
+namespace Assets.Quorvale.Scripts.Enums;
+
+public enum MapNodeState
+{
+    Completed = 0,
+    Ready = 1,
+    Locked = 2,
+}

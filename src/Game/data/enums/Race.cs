@@ -1,0 +1,7 @@
+namespace Assets.Quorvale.Scripts.Enums;
+
+public enum Race
+{
+    Human = 0,
+    Goblin = 1,
+}
