@@ -520,7 +520,7 @@ public sealed class Animator : Component
 
         public void Add(SceneObject node)
         {
-            var renderer = node.GetComponent<IPoseRenderer>();
+            var renderer = node.GetComponent<IPoseRenderer>() ?? SpriteRendererPose.For(node.GetComponent<SpriteRenderer>());
             _targets.Add(new Target
             {
                 Transform = node.Transform,

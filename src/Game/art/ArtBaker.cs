@@ -27,13 +27,8 @@ public static class ArtBaker
         return jobs;
     }
 
-    /// <summary>The cache folder the game uses: the data folder's "ArtCache", else one under the temp folder.</summary>
-    public static string DefaultCacheFolder()
-    {
-        var data = Environment.GetEnvironmentVariable("TOLLIVAR_DATA_DIR");
-        var root = string.IsNullOrEmpty(data) ? Path.Combine(Path.GetTempPath(), "Tollivar") : data;
-        return Path.Combine(root, "ArtCache");
-    }
+    /// <summary>The cache folder the game uses: "Art" in the application's cache folder.</summary>
+    public static string DefaultCacheFolder() => Path.Combine(AppPaths.TemporaryCachePath, "Art");
 
     public static ArtLibrary Bake(string? cacheFolder, out Report report, int? parallelism = null)
     {

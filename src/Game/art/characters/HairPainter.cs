@@ -24,8 +24,11 @@ public static class HairPainter
             SKPath? clipped = null;
             if (cropped)
             {
+                // What shows under a hat: the hair below the brim, and always a little at the temples or nape.
                 using var below = Rect(-2, -1, 2, BrimLine);
-                clipped = Intersect(shape, below);
+                using var under = Intersect(shape, below);
+                using var tufts = Sideburns(view == CharacterView.Right ? CharacterView.Left : view);
+                clipped = Union(under, tufts);
                 path = clipped;
             }
 
@@ -37,6 +40,15 @@ public static class HairPainter
 
             clipped?.Dispose();
         };
+    }
+
+    private static SKPath Sideburns(CharacterView view)
+    {
+        if (view == CharacterView.Left) return Blob(0.4f, 0.1f, BrimLine + 0.02f, 0.46f, BrimLine + 0.02f, 0.44f, 1.6f, 0.26f, 1.66f);
+        if (view == CharacterView.Back) return Blob(0.3f, -0.46f, BrimLine + 0.02f, 0.46f, BrimLine + 0.02f, 0.4f, 1.56f, 0f, 1.5f, -0.4f, 1.56f);
+        using var l = Rect(-0.47f, 1.64f, -0.37f, BrimLine + 0.02f, 0.04f);
+        using var r = Rect(0.37f, 1.64f, 0.47f, BrimLine + 0.02f, 0.04f);
+        return Union(l, r);
     }
 
     private static void Strands(Ink ink, string style, CharacterView view, SKPath clip)
