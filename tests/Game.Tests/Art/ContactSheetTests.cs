@@ -17,6 +17,7 @@ public class ContactSheetTests
         var sheets = new List<(string Name, SkiaSharp.SKBitmap Bitmap)>
         {
             ("heroes", ContactSheets.Figures(art, StartHeroFigures.All)),
+            ("headgear-and-goblins", ContactSheets.Figures(art, StartHeroFigures.Headgear(), 90f)),
             ("monsters", ContactSheets.Monsters(art)),
             ("icons", ContactSheets.Icons(art)),
             ("interface", ContactSheets.Interface(art)),
