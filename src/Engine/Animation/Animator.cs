@@ -170,13 +170,15 @@ public sealed class Animator : Component
 
     private AnimatorTransition? FindImmediate(AnimatorLayer layer, LayerPlayback playback)
     {
-        foreach (var t in layer.AnyStateTransitions)
+        for (var ti = 0; ti < layer.AnyStateTransitions.Count; ti++)
         {
+            var t = layer.AnyStateTransitions[ti];
             if (!t.HasExitTime && AnyStateMayTake(t, playback) && ConditionsHold(t)) return t;
         }
 
-        foreach (var t in playback.State.Transitions)
+        for (var ti = 0; ti < playback.State.Transitions.Count; ti++)
         {
+            var t = playback.State.Transitions[ti];
             if (!t.HasExitTime && ConditionsHold(t)) return t;
         }
 
@@ -198,12 +200,13 @@ public sealed class Animator : Component
             }
         }
 
-        foreach (var t in layer.AnyStateTransitions)
+        for (var ti = 0; ti < layer.AnyStateTransitions.Count; ti++)
         {
+            var t = layer.AnyStateTransitions[ti];
             if (AnyStateMayTake(t, playback)) Consider(t);
         }
 
-        foreach (var t in playback.State.Transitions) Consider(t);
+        for (var i = 0; i < playback.State.Transitions.Count; i++) Consider(playback.State.Transitions[i]);
         return (best, bestAt);
     }
 
@@ -227,8 +230,9 @@ public sealed class Animator : Component
 
     private void Take(LayerPlayback playback, int layerIndex, AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        for (var ci = 0; ci < transition.Conditions.Count; ci++)
         {
+            var c = transition.Conditions[ci];
             var index = _controller!.ParameterIndex(c.Parameter);
             if (index >= 0 && _controller.ParameterAt(index).Type == AnimatorParameterType.Trigger) _values![index] = 0;
         }
@@ -242,7 +246,18 @@ public sealed class Animator : Component
         var old = playback.State;
         var oldTime = playback.Time;
         var oldInfo = Info(old, oldTime);
-        foreach (var behaviour in old.Behaviours) Guard(() => behaviour.OnStateExit(this, oldInfo, layerIndex));
+        for (var i = 0; i < old.Behaviours.Count; i++)
+        {
+            try
+            {
+                old.Behaviours[i].OnStateExit(this, oldInfo, layerIndex);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
         if (fade > 0)
         {
             playback.FadingFrom = old;
@@ -259,7 +274,17 @@ public sealed class Animator : Component
         playback.Time = time;
         playback.FreshEntry = true;
         var info = Info(target, time);
-        foreach (var behaviour in target.Behaviours) Guard(() => behaviour.OnStateEnter(this, info, layerIndex));
+        for (var i = 0; i < target.Behaviours.Count; i++)
+        {
+            try
+            {
+                target.Behaviours[i].OnStateEnter(this, info, layerIndex);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 
     private void RaiseEvents(AnimatorState state, float from, float to, bool inclusive)
@@ -268,8 +293,9 @@ public sealed class Animator : Component
         if (clip == null || clip.Events.Count == 0 || to < from) return;
         if (!clip.Loop)
         {
-            foreach (var e in clip.Events)
+            for (var ei = 0; ei < clip.Events.Count; ei++)
             {
+                var e = clip.Events[ei];
                 if (e.Time > from && e.Time <= to || inclusive && e.Time == from) Raise(e.Name);
             }
 
@@ -278,8 +304,9 @@ public sealed class Animator : Component
 
         for (var pass = MathF.Floor(from); pass <= to; pass++)
         {
-            foreach (var e in clip.Events)
+            for (var ei = 0; ei < clip.Events.Count; ei++)
             {
+                var e = clip.Events[ei];
                 var at = pass + e.Time;
                 if (at > from && at <= to || inclusive && at == from) Raise(e.Name);
             }
@@ -321,8 +348,9 @@ public sealed class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (var ci = 0; ci < t.Conditions.Count; ci++)
         {
+            var c = t.Conditions[ci];
             var index = _controller!.ParameterIndex(c.Parameter);
             if (index < 0) return false;
             var v = _values![index];

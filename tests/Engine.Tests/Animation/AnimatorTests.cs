@@ -309,6 +309,30 @@ public class AnimatorTests : EngineTest
         Assert.Equal(0.1f, animator.GetCurrentStateInfo().NormalizedTime, 3);
     }
 
+    [Fact]
+    public void Steady_playback_with_transitions_allocates_nothing()
+    {
+        var root = new SceneObject("Figure");
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = Humanoid();
+        new SceneObject("Arm", root);
+        new SceneObject("Body", root);
+        for (var i = 0; i < 200; i++)
+        {
+            if (i % 50 == 0) animator.SetTrigger("Slash1H");
+            animator.Advance(1 / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            if (i % 50 == 0) animator.SetTrigger("Slash1H");
+            animator.Advance(1 / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     private sealed class FakeRenderer : Component, IPoseRenderer
     {
         public Sprite? Sprite { get; set; }
