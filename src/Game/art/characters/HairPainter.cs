@@ -34,7 +34,7 @@ public static class HairPainter
 
             if (!path.IsEmpty)
             {
-                ink.Shape(path, Hair, shading: 0.8f);
+                ink.Shape(path, Hair, shading: 0.6f);
                 Strands(ink, style, view, path);
             }
 
@@ -93,8 +93,11 @@ public static class HairPainter
                 return Minus(oval, clear);
             }
 
-            using var crown = Rect(-2, line, 2, 3);
-            return Intersect(oval, crown);
+            // An arched hairline: high over the forehead, lower at the temples.
+            using var forehead = Oval(0, line - 0.3f, 0.4f, 0.34f);
+            using var chin = Rect(-2, -1, 2, line - 0.3f);
+            using var open = Union(forehead, chin);
+            return Minus(oval, open);
         }
 
         SKPath With(SKPath a, SKPath b)
@@ -181,7 +184,7 @@ public static class HairPainter
 
             case "Mohawk":
             {
-                var cap = Cap(0.01f, 1.9f);
+                var cap = Cap(0.01f, 2.08f);
                 var crest = side
                     ? Poly(-0.36f, 2.0f, -0.4f, 2.3f, -0.16f, 2.2f, -0.04f, 2.44f, 0.12f, 2.26f, 0.34f, 2.36f, 0.4f, 2.06f, 0.5f, 1.7f, 0.3f, 1.96f)
                     : back ? Rect(-0.09f, 1.3f, 0.09f, 2.36f, 0.08f)
