@@ -16,7 +16,7 @@ public sealed class Animator : Component
 
     [NonCloned] private float[]? _values;
     [NonCloned] private LayerPlayback[]? _layers;
-    [NonCloned] private Dictionary<string, Bone>? _bones;
+    [NonCloned] private Dictionary<string, PoseBinding>? _bones;
     [NonCloned] private Pose? _pose;
     [NonCloned] private Pose? _layerPose;
     [NonCloned] private Pose? _fadePose;
@@ -494,7 +494,7 @@ public sealed class Animator : Component
 
     private void Apply(Pose pose)
     {
-        _bones ??= new Dictionary<string, Bone>(StringComparer.Ordinal);
+        _bones ??= new Dictionary<string, PoseBinding>(StringComparer.Ordinal);
         foreach (var bone in _bones.Values) bone.Touched = false;
         for (var slot = 0; slot < pose.SlotCount; slot++)
         {
@@ -502,7 +502,7 @@ public sealed class Animator : Component
             var name = pose.NameAt(slot);
             if (!_bones.TryGetValue(name, out var bone))
             {
-                bone = Bind(name);
+                bone = Bind(SceneObject, name);
                 _bones[name] = bone;
             }
 
@@ -516,14 +516,14 @@ public sealed class Animator : Component
         }
     }
 
-    private Bone Bind(string name)
+    private static PoseBinding Bind(SceneObject root, string name)
     {
-        var bone = new Bone();
-        Collect(SceneObject, name, bone);
+        var bone = new PoseBinding();
+        Collect(root, name, bone);
         return bone;
     }
 
-    private static void Collect(SceneObject node, string name, Bone bone)
+    private static void Collect(SceneObject node, string name, PoseBinding bone)
     {
         if (string.Equals(node.Name, name, StringComparison.Ordinal)) bone.Add(node);
         foreach (var child in node.Children) Collect(child, name, bone);
@@ -533,86 +533,5 @@ public sealed class Animator : Component
     {
         if (_bones == null) return;
         foreach (var bone in _bones.Values) bone.Apply(BonePose.Identity);
-    }
-
-    /// <summary>
-    /// Every scene object of one bone name with the rest values it had when first bound. Channels are written
-    /// only while a pose drives them and put back to rest once when it stops, so the kit stays free to change
-    /// sprites and colours of parts no clip is touching.
-    /// </summary>
-    private sealed class Bone
-    {
-        private readonly List<Target> _targets = new();
-
-        public bool Touched;
-
-        public void Add(SceneObject node)
-        {
-            var renderer = node.GetComponent<IPoseRenderer>() ?? SpriteRendererPose.For(node.GetComponent<SpriteRenderer>());
-            _targets.Add(new Target
-            {
-                Transform = node.Transform,
-                Renderer = renderer,
-                RestPosition = node.Transform.LocalPosition,
-                RestRotation = node.Transform.LocalEulerZ,
-                RestScale = node.Transform.LocalScale,
-            });
-        }
-
-        public void Apply(in BonePose pose)
-        {
-            foreach (var t in _targets)
-            {
-                var moving = pose.Moves || pose.Rotates || pose.Scales;
-                if (moving || t.Moved)
-                {
-                    var p = t.RestPosition;
-                    t.Transform.LocalPosition = pose.Moves ? new Vector3(p.X + pose.Offset.X, p.Y + pose.Offset.Y, p.Z) : p;
-                    t.Transform.LocalEulerZ = pose.Rotates ? t.RestRotation + pose.Rotation : t.RestRotation;
-                    var s = t.RestScale;
-                    t.Transform.LocalScale = pose.Scales ? new Vector3(s.X * pose.Scale.X, s.Y * pose.Scale.Y, s.Z) : s;
-                    t.Moved = moving;
-                }
-
-                if (t.Renderer == null) continue;
-                if (pose.Tints)
-                {
-                    if (!t.Tinted) t.RestColor = t.Renderer.Color;
-                    t.Renderer.Color = t.RestColor * pose.Tint;
-                    t.Tinted = true;
-                }
-                else if (t.Tinted)
-                {
-                    t.Renderer.Color = t.RestColor;
-                    t.Tinted = false;
-                }
-
-                if (pose.SwapSprite)
-                {
-                    if (!t.Swapped) t.RestSprite = t.Renderer.Sprite;
-                    t.Renderer.Sprite = pose.Sprite;
-                    t.Swapped = true;
-                }
-                else if (t.Swapped)
-                {
-                    t.Renderer.Sprite = t.RestSprite;
-                    t.Swapped = false;
-                }
-            }
-        }
-
-        private sealed class Target
-        {
-            public Transform Transform = null!;
-            public IPoseRenderer? Renderer;
-            public Vector3 RestPosition;
-            public float RestRotation;
-            public Vector3 RestScale;
-            public Sprite? RestSprite;
-            public Color RestColor;
-            public bool Moved;
-            public bool Tinted;
-            public bool Swapped;
-        }
     }
 }

@@ -24,6 +24,7 @@ public static class ArtBaker
         jobs.AddRange(IconArt.Jobs());
         jobs.AddRange(BackgroundArt.Jobs());
         jobs.AddRange(InterfaceArt.Jobs());
+        jobs.AddRange(EffectArt.Jobs());
         return jobs;
     }
 

@@ -18,6 +18,7 @@ public sealed class ArtLibrary
         Icons = IconArt.Build(sprites);
         Backgrounds = BackgroundArt.Build(sprites);
         Interface = InterfaceArt.Build(sprites);
+        Effects = EffectArt.Build(sprites);
     }
 
     /// <summary>By creature id.</summary>
@@ -30,6 +31,9 @@ public sealed class ArtLibrary
     public IReadOnlyDictionary<string, BackgroundSprites> Backgrounds { get; }
 
     public InterfaceSkin Interface { get; }
+
+    /// <summary>Particle and trail pictures and the fighters' shadow, by name (see <see cref="EffectArt"/>).</summary>
+    public IReadOnlyDictionary<string, Sprite> Effects { get; }
 
     public static ArtLibrary? Current { get; set; }
 

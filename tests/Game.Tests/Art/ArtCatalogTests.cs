@@ -224,4 +224,10 @@ public class ArtCatalogTests
 
         foreach (var name in new[] { "PanelParchment", "PanelWood", "Frame", "Slot", "BarBack", "BarFill.Health" }) Assert.True(skin.Get(name).Border.X > 0, name);
     }
+
+    [Fact]
+    public void Particle_pictures_and_the_shadow_exist()
+    {
+        foreach (var name in EffectArt.Names) Assert.True(BakedArt.Library.Effects.ContainsKey(name), name);
+    }
 }
