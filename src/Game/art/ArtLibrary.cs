@@ -44,7 +44,6 @@ public sealed class ArtLibrary
     /// <summary>"Pellwyn" and "Goblins".</summary>
     public IReadOnlyDictionary<string, PartCollection> Characters { get; }
 
-
     public Sprite? Find(string key) => Sprites.GetValueOrDefault(key);
 
     public Sprite Get(string key) => Find(key) ?? throw new KeyNotFoundException($"No sprite '{key}' was baked.");

@@ -3,9 +3,6 @@ using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Art;
 
-/// <summary>One piece of a monster: its sprite, where its pivot sits at rest (world units, feet at 0, facing left) and its order.</summary>
-public sealed record MonsterPiece(string Name, Sprite Sprite, Vector2 Joint, int Order);
-
 /// <summary>
 /// A monster's pictures: pieces in drawing order ("Body", "Head", limbs…) and at least three head pictures
 /// (0 normal, 1 attacking, 2 stunned) for the head renderer to swap. Monsters face left.
