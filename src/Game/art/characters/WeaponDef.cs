@@ -8,5 +8,3 @@ namespace Assets.Quorvale.Scripts.Art;
 /// "Crossbow", "Pistol"); the first colour is the blade or head, the second the handle.
 /// </summary>
 public sealed record WeaponDef(string Id, string List, string Path, string Style, SKColor Head, SKColor Handle, float Length = 1f);
-
-public sealed record ShieldDef(string Id, string Path, string Style, SKColor Main, SKColor Rim, float Size = 1f);
