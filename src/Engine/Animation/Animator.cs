@@ -47,6 +47,9 @@ public sealed class Animator : Component
 
     public int LayerCount => _controller?.Layers.Count ?? 0;
 
+    /// <summary>While exit behaviours run: the state being entered; null otherwise.</summary>
+    public AnimatorState? EnteringState { get; private set; }
+
     protected override void Update() => Advance(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
     // ---- parameters ----
@@ -246,6 +249,7 @@ public sealed class Animator : Component
         var old = playback.State;
         var oldTime = playback.Time;
         var oldInfo = Info(old, oldTime);
+        EnteringState = target;
         for (var i = 0; i < old.Behaviours.Count; i++)
         {
             try
@@ -257,6 +261,8 @@ public sealed class Animator : Component
                 Log.Exception(e);
             }
         }
+
+        EnteringState = null;
 
         if (fade > 0)
         {
