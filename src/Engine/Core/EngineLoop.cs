@@ -47,6 +47,7 @@ public static class EngineLoop
         SortingLayers.Reset();
         TextMeasurer.Reset();
         AudioSystem.Reset();
+        Physics.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }
