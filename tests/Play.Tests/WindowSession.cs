@@ -23,6 +23,7 @@ public sealed class WindowSession
     private WindowSession()
     {
         if (!Display.Present) return;
+        Inventory.Prepare();
         EngineLoop.Reset();
         Log.Reset();
         Screen.Reset();
@@ -124,7 +125,6 @@ public sealed class WindowSession
             BootStayedActive &= SceneManager.ActiveSceneName == BootScene.Name;
         }
 
-        foreach (var step in Inventory.Run(_host)) yield return step;
         _host.Resize(1280, 720);
         SceneManager.Load(ProbeScene);
         for (var f = 0; f < 3; f++) yield return 0;
@@ -137,6 +137,11 @@ public sealed class WindowSession
         Input.SetKey(Key.Mouse0, false);
         for (var f = 0; f < 3; f++) yield return 0;
         ClicksAfterRelease = _clicks;
+        foreach (var step in Inventory.Run(_host)) yield return step;
+
+        // Close on the probe scene, whose quit listener counts the window's closing.
+        SceneManager.Load(ProbeScene);
+        for (var f = 0; f < 2; f++) yield return 0;
     }
 
     private void BuildProbe()

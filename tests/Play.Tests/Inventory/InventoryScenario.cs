@@ -3,31 +3,28 @@ using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Assets.Lattimer.Tarnhollow.Scripts.Interface;
 using Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements;
+using Assets.Quorvale.Scripts.Art;
+using Assets.Quorvale.Scripts;
+using Newtonsoft.Json;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
 
 namespace Tollivar.Play.Tests.Inventory;
 
 /// <summary>
-/// The trading view in the real window, driven by the pointer: a trader offering forty goods, the player's bag
-/// beside it. The wheel scrolls the goods, a click selects one (the details panel shows it), double clicks buy
+/// The trading view in the real window, driven by the pointer: a trader offering forty goods of the game's own item
+/// table with their baked pictures, the player's bag beside it. The wheel scrolls the goods, a click selects one (the details panel shows it), double clicks buy
 /// one, sell one back and try one the purse cannot pay for. Part of the shared window session.
 /// </summary>
 public sealed class InventoryScenario
 {
     public const string Scene = "PlayInventoryProbe";
 
-    private static readonly string[] Nouns = { "Sword", "Axe", "Mace", "Dagger", "Bow", "Armour", "Helmet", "Shield", "Ring", "Amulet" };
-    private static readonly string[] Adjectives = { "Iron", "Oaken", "Old", "Keen", "Royal", "Wild", "Grey", "Bright" };
+    /// <summary>Gold in the player's purse at the start: enough for some goods, not for all.</summary>
+    public const int Purse = 150;
 
-    private static readonly (ItemType Type, ItemClass Class)[] Kinds =
-    {
-        (ItemType.Weapon, ItemClass.Sword), (ItemType.Weapon, ItemClass.Axe), (ItemType.Weapon, ItemClass.Blunt), (ItemType.Weapon, ItemClass.Dagger),
-        (ItemType.Weapon, ItemClass.Bow), (ItemType.Armor, ItemClass.Light), (ItemType.Helmet, ItemClass.Heavy), (ItemType.Shield, ItemClass.Heavy),
-        (ItemType.Jewelry, ItemClass.Ring), (ItemType.Jewelry, ItemClass.Necklace),
-    };
-
-    private readonly List<ItemParams> _table = new();
+    private ArtLibrary? _art;
+    private GameParams? _record;
     private ShopBase? _shop;
     private Text? _message;
 
@@ -69,6 +66,14 @@ public sealed class InventoryScenario
 
     public string? Message { get; private set; }
 
+    public string? SoldId { get; private set; }
+
+    public int SoldPrice { get; private set; }
+
+    public string? Dear { get; private set; }
+
+    public int DearPrice { get; private set; }
+
     public void Register() => SceneManager.Register(Scene, Build);
 
     /// <summary>One step per frame, after the window session's own steps.</summary>
@@ -104,7 +109,7 @@ public sealed class InventoryScenario
         Frames["shop-selected"] = host.CaptureFrame();
 
         // A double click buys one.
-        var buy = VisibleCells(trader).First(c => c.Item!.Id.StartsWith("Iron", StringComparison.Ordinal));
+        var buy = VisibleCells(trader).First(c => c.Item != pick.Item && shop.GetPrice(c.Item!) <= Purse);
         Bought = buy.Item!.Id;
         foreach (var s in Click(buy, 2)) yield return s;
         BagAfterBuy = Describe(Bag);
@@ -112,14 +117,17 @@ public sealed class InventoryScenario
         Frames["shop-bought"] = host.CaptureFrame();
 
         // A double click on the bag sells one back.
-        var sell = shop.Bag!.ShownCells.First(c => c.Item!.Id == "Apple");
+        var sell = shop.Bag!.ShownCells.First(c => c.Item!.Id == SoldId);
         foreach (var s in Click(sell, 2)) yield return s;
         BagAfterSell = Describe(Bag);
         GoodsAfterSell = Describe(Goods);
         Frames["shop-sold"] = host.CaptureFrame();
 
         // Goods the purse cannot pay for: the message shows, nothing moves.
-        var dear = VisibleCells(trader).First(c => c.Item!.Params.Price >= 400);
+        var gold = (int)ShopBase.GetCurrency(shop.Bag, "Gold");
+        var dear = VisibleCells(trader).First(c => shop.GetPrice(c.Item!) > gold);
+        Dear = dear.Item!.Id;
+        DearPrice = shop.GetPrice(dear.Item);
         foreach (var s in Click(dear, 2)) yield return s;
         BagAfterNoFunds = Describe(Bag);
         Message = _message!.Value;
@@ -130,6 +138,7 @@ public sealed class InventoryScenario
     public static void Cleanup()
     {
         Item.Reset();
+        ArtLibrary.Reset();
         InventoryItem.Reset();
         ShopBase.Reset();
         ItemWorkspace.Reset();
@@ -172,28 +181,46 @@ public sealed class InventoryScenario
         return list;
     }
 
+    /// <summary>Bakes the game's art and reads its item table; done before the window opens, so the session's time goes to frames.</summary>
+    public void Prepare()
+    {
+        _art = ArtBaker.Bake(null, out _);
+        using var stream = typeof(GameParams).Assembly.GetManifestResourceStream("content/GameParams.json")
+                           ?? throw new FileNotFoundException("Embedded content missed: content/GameParams.json");
+        using var reader = new StreamReader(stream);
+        _record = JsonConvert.DeserializeObject<GameParams>(reader.ReadToEnd()) ?? throw new InvalidDataException("The item table is empty.");
+    }
+
     private void Build()
     {
-        _table.Clear();
+        var art = _art ?? throw new InvalidOperationException("InventoryScenario.Prepare was not called.");
+        var record = _record!;
+        ArtLibrary.Current = art;
+        Item.GetParams = item => record.Items.Single(p => p.Id == item.Id);
         Goods.Clear();
         Bag.Clear();
-        for (var i = 0; i < 40; i++)
-        {
-            var kind = Kinds[i % Kinds.Length];
-            var rarity = i == 33 ? ItemRarity.Legendary : (ItemRarity)(i * 7 % 5 - 1);
-            var name = Adjectives[i % Adjectives.Length] + " " + Nouns[i % Nouns.Length];
-            var id = name.Replace(" ", "", StringComparison.Ordinal) + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            _table.Add(Make(id, name, kind.Type, kind.Class, i == 33 ? 400 : 5 + i % 9 * 3, rarity, i % 4,
-                "Damage=" + (4 + i) + "-" + (8 + i), "Speed=" + (90 + i % 5 * 5), "Blocking=" + (i % 7 * 5)));
-            Goods.Add(new Item(id, i % 6 == 0 ? 3 : 1));
-        }
 
-        _table.Add(Make("Gold", "Gold", ItemType.Currency, ItemClass.Unknown, 1, ItemRarity.Common, 0));
-        _table.Add(Make("Apple", "Red Apple", ItemType.Supply, ItemClass.Food, 4, ItemRarity.Basic, 0, "HealthRestore=30"));
-        _table.Add(Make("Rock", "Rock", ItemType.Material, ItemClass.Unknown, 1, ItemRarity.Basic, 0));
-        Item.GetParams = item => _table.Single(p => p.Id == item.Id);
+        // Forty pictured goods of the kinds a trader sells, a few of them in stacks, and the trader's purse.
+        var kinds = new[] { ItemType.Weapon, ItemType.Armor, ItemType.Helmet, ItemType.Shield, ItemType.Supply, ItemType.Jewelry, ItemType.Backpack, ItemType.Material };
+        var offer = record.Items
+            .Where(p => kinds.Contains(p.Type) && p.Price > 0 && !p.Tags.Contains(ItemTag.NotForSale) && !p.Tags.Contains(ItemTag.Quest))
+            // Pictured goods first; the table's others show their grade plates.
+            .OrderBy(p => art.Icons.FindByPath(p.Path) != null ? 0 : 1)
+            .GroupBy(p => p.Type)
+            .SelectMany(g => g.Take(10).Select((p, k) => (p, k)))
+            .OrderBy(e => e.k)
+            .Select(e => e.p)
+            .Take(40)
+            .ToList();
+        if (offer.Count < 40) throw new InvalidOperationException($"Only {offer.Count} goods in the item table.");
+        foreach (var p in offer) Goods.Add(new Item(p.Id, p.Type is ItemType.Supply or ItemType.Material ? 3 : 1));
         Goods.Add(new Item("Gold", 300));
-        Bag.AddRange(new[] { new Item("Gold", 120), new Item("Apple", 5), new Item("Rock", 3) });
+
+        var supply = record.Items.First(p => p.Type == ItemType.Supply && p.Price > 0 && art.Icons.FindByPath(p.Path) != null);
+        var material = record.Items.First(p => p.Type == ItemType.Material && p.Price > 0);
+        SoldId = supply.Id;
+        SoldPrice = supply.Price;
+        Bag.AddRange(new[] { new Item("Gold", Purse), new Item(supply.Id, 5), new Item(material.Id, 3) });
 
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.42f, 0.29f, 0.2f);
@@ -208,18 +235,4 @@ public sealed class InventoryScenario
         _shop.Trader!.GenericFilter = item => item.Id != "Gold";
         _shop.Initialize(Goods, Bag);
     }
-
-    private static ItemParams Make(string id, string name, ItemType type, ItemClass itemClass, int price, ItemRarity rarity, int level,
-        params string[] properties) => new()
-    {
-        Id = id,
-        Type = type,
-        Class = itemClass,
-        Price = price,
-        Rarity = rarity,
-        Level = level,
-        Path = "Play/" + id,
-        Properties = properties.Select(Property.Parse).ToList(),
-        Localization = new List<LocalizedValue> { new("English", name) },
-    };
 }

@@ -34,21 +34,21 @@ public sealed class InventoryWindowTests
     {
         var s = Scenario;
         Assert.NotNull(s.Bought);
-        Assert.Contains(s.Bought!, s.BagAfterBuy);
-        Assert.DoesNotContain(s.Bought!, s.GoodsAfterBuy.Split(' '));
-        Assert.StartsWith("Gold*", s.BagAfterBuy);
-        // One apple sold for its price of 4.
-        Assert.Contains("Apple*4", s.BagAfterSell);
-        Assert.Contains("Apple", s.GoodsAfterSell.Split(' '));
+        Assert.Contains(s.Bought!, s.BagAfterBuy.Split(' '));
         var goldAfterBuy = Gold(s.BagAfterBuy);
-        Assert.Equal(goldAfterBuy + 4, Gold(s.BagAfterSell));
-        Assert.True(goldAfterBuy < 120);
+        Assert.InRange(goldAfterBuy, 0, InventoryScenario.Purse - 1);
+        Assert.Equal(300 + InventoryScenario.Purse - goldAfterBuy, Gold(s.GoodsAfterBuy));
+        // One unit of the five sold for its plain price.
+        Assert.Contains(s.SoldId + "*4", s.BagAfterSell.Split(' '));
+        Assert.Contains(s.SoldId!, s.GoodsAfterSell.Split(' ').Select(e => e.Split('*')[0]));
+        Assert.Equal(goldAfterBuy + s.SoldPrice, Gold(s.BagAfterSell));
     }
 
     [DisplayFact]
     public void Goods_the_purse_cannot_pay_for_show_the_no_funds_message_and_stay()
     {
         var s = Scenario;
+        Assert.True(s.DearPrice > Gold(s.BagAfterSell), $"{s.Dear} costs {s.DearPrice}.");
         Assert.Equal("Not enough gold!", s.Message);
         Assert.Equal(s.BagAfterSell, s.BagAfterNoFunds);
     }

@@ -44,7 +44,13 @@ public sealed class InventoryItem : Component, IPointerClickHandler, IPointerEnt
     {
         Item = item;
         var definition = item.Params;
-        if (Background != null) Background.Color = ItemLook.RarityColor(definition.Rarity);
+        if (Background != null)
+        {
+            // The art's rarity frame when there is one; otherwise the kit's plate in the rarity colour.
+            var frame = ItemIcons.Frame(definition.Rarity);
+            Background.Sprite = frame ?? ItemLook.Plate;
+            Background.Color = frame != null ? Color.White : ItemLook.RarityColor(definition.Rarity);
+        }
         var icon = ItemIcons.Find(definition.Path);
         if (Icon != null)
         {

@@ -85,7 +85,12 @@ public class ItemInfo : Component
             if (Grade != null) Grade.Value = sprite == null ? definition.Grade.ToString() : "";
         }
 
-        if (IconBackground != null) IconBackground.Color = ItemLook.RarityColor(definition.Rarity);
+        if (IconBackground != null)
+        {
+            var frame = ItemIcons.Frame(definition.Rarity);
+            IconBackground.Sprite = frame ?? ItemLook.Plate;
+            IconBackground.Color = frame != null ? Color.White : ItemLook.RarityColor(definition.Rarity);
+        }
 
         _labels.Clear();
         _values.Clear();

@@ -25,13 +25,20 @@ public static class KitViews
         return rt;
     }
 
-    public static Image Panel(string name, SceneObject parent, Vector2 position, Vector2 size, Color color)
+    public static Image Panel(string name, SceneObject parent, Vector2 position, Vector2 size, Color color, string? skin = null)
     {
         var image = Place(name, parent, position, size).SceneObject.AddComponent<Image>();
-        image.Sprite = ItemLook.Plate;
-        image.Type = ImageType.Sliced;
-        image.Color = color;
+        Dress(image, color, skin);
         return image;
+    }
+
+    /// <summary>The skin's piece when the art is loaded (drawn untinted), else the kit's plate in <paramref name="color"/>.</summary>
+    public static void Dress(Image image, Color color, string? skin)
+    {
+        var piece = skin == null ? null : ItemIcons.Skin(skin);
+        image.Sprite = piece ?? ItemLook.Plate;
+        image.Type = ImageType.Sliced;
+        image.Color = piece != null ? Color.White : color;
     }
 
     public static Text Label(string name, SceneObject parent, Vector2 position, Vector2 size, float fontSize, TextAlignment alignment, Color color)
@@ -101,9 +108,7 @@ public static class KitViews
     {
         var rt = Place("EmptyCell", parent, Vector2.Zero, new Vector2(size, size));
         var image = rt.SceneObject.AddComponent<Image>();
-        image.Sprite = ItemLook.Plate;
-        image.Type = ImageType.Sliced;
-        image.Color = Leather.WithAlpha(0.35f);
+        Dress(image, Leather.WithAlpha(0.35f), "Slot");
         rt.SceneObject.SetActive(false);
         return rt.SceneObject;
     }
@@ -112,10 +117,7 @@ public static class KitViews
     public static ScrollInventory Grid(string name, SceneObject parent, Vector2 position, Vector2 size, float cell, float spacing, int minCells = 0)
     {
         var root = Place(name, parent, position, size).SceneObject;
-        var frame = root.AddComponent<Image>();
-        frame.Sprite = ItemLook.Plate;
-        frame.Type = ImageType.Sliced;
-        frame.Color = Leather;
+        Dress(root.AddComponent<Image>(), Leather, "PanelWood");
 
         var viewport = RectTransform.Create("Viewport", root);
         viewport.Stretch();
@@ -156,7 +158,7 @@ public static class KitViews
 
     public static Button Button(string name, SceneObject parent, Vector2 position, Vector2 size, string label)
     {
-        var image = Panel(name, parent, position, size, new Color(0.55f, 0.4f, 0.27f));
+        var image = Panel(name, parent, position, size, new Color(0.55f, 0.4f, 0.27f), "Button.Normal");
         var button = image.SceneObject.AddComponent<Button>();
         var text = RectTransform.Create("Label", image.SceneObject);
         text.Stretch();
@@ -190,7 +192,7 @@ public static class KitViews
     /// <summary>The details panel: name, picture, labels and values, price; <see cref="ItemInfo.Buttons"/> is left for the caller.</summary>
     public static ItemInfo Details(SceneObject parent, Vector2 position, Vector2 size)
     {
-        var panel = Panel("ItemInfo", parent, position, size, Parchment);
+        var panel = Panel("ItemInfo", parent, position, size, Parchment, "PanelParchment");
         var info = panel.SceneObject.AddComponent<ItemInfo>();
         var body = Place("Selection", panel.SceneObject, Vector2.Zero, size).SceneObject;
         info.Selection = body;
@@ -241,7 +243,7 @@ public static class KitViews
         var columns = Math.Max(worn.Length, beltSlots / 2);
         var width = columns * (cell + spacing) + spacing;
         var height = 3 * (cell + spacing) + spacing;
-        var panel = Panel("Equipment", parent, position, new Vector2(width, height), Leather);
+        var panel = Panel("Equipment", parent, position, new Vector2(width, height), Leather, "PanelWood");
         var equipment = panel.SceneObject.AddComponent<Equipment>();
         for (var i = 0; i < worn.Length; i++)
         {
@@ -269,9 +271,7 @@ public static class KitViews
         var placeholder = RectTransform.Create("Placeholder", rt.SceneObject);
         placeholder.Stretch();
         var image = placeholder.SceneObject.AddComponent<Image>();
-        image.Sprite = ItemLook.Plate;
-        image.Type = ImageType.Sliced;
-        image.Color = Parchment.WithAlpha(0.25f);
+        Dress(image, Parchment.WithAlpha(0.25f), "Slot");
         slot.Placeholder = image;
         var lockRt = RectTransform.Create("Lock", rt.SceneObject);
         lockRt.Stretch();
