@@ -108,7 +108,7 @@ public sealed class ShopBaseTests : KitViewTest
     [Theory]
     [InlineData("abc", "Type the amount as a whole number.")]
     [InlineData("0", "The amount must be at least 1.")]
-    [InlineData("11", "There are only 10 in the stack.")]
+    [InlineData("11", "The stack holds only 10.")]
     public void A_bad_amount_is_refused_with_a_message_and_nothing_moves(string typed, string message)
     {
         var goods = Items("Apple*10");
@@ -136,7 +136,55 @@ public sealed class ShopBaseTests : KitViewTest
         Assert.Equal("Apple*7 Gold*12", InventoryItems.Describe(goods));
         Assert.Equal("Gold*88 Apple*5", InventoryItems.Describe(bag));
         Assert.Same(goods[0], _shop.SelectedItem);
+        Assert.Equal("3", _shop.AmountInput.Text);
+
+        // A double click on the same stack keeps the typed amount; another stack starts again at one.
+        DoubleTap(CellOf(_shop.Trader!, "Apple"));
+        Assert.Equal("Apple*4 Gold*24", InventoryItems.Describe(goods));
+        Tap(CellOf(_shop.Bag!, "Gold"));
         Assert.Equal("1", _shop.AmountInput.Text);
+    }
+
+    [Fact]
+    public void A_typed_amount_larger_than_what_is_left_falls_back_to_one()
+    {
+        var goods = Items("Apple*4");
+        var bag = Items("Gold*100");
+        _shop.Initialize(goods, bag);
+        _shop.AmountInput!.Text = "3";
+
+        _shop.Buy();
+
+        Assert.Equal("1", _shop.AmountInput.Text);
+        Assert.Equal("Apple Gold*12", InventoryItems.Describe(goods));
+    }
+
+    [Fact]
+    public void Editing_the_amount_reprices_the_selection_or_explains_the_refusal()
+    {
+        var goods = Items("Sword");
+        _shop.Initialize(goods, Items("Gold*100"));
+
+        _shop.AmountInput!.OnEndEdit.Invoke("1");
+        Assert.Contains("30", _shop.ItemInfo!.Price!.Value);
+        _shop.AmountInput.OnEndEdit.Invoke("2");
+
+        Assert.Equal("The stack holds only 1.", Assert.Single(_messages).Message);
+        Assert.Equal(1, _shop.Amount);
+        Assert.Equal("1", _shop.AmountInput.Text);
+    }
+
+    [Fact]
+    public void A_view_set_up_in_the_scene_can_show_its_own_lists_when_it_starts()
+    {
+        var shop = KitScreens.Shop(Canvas.SceneObject, new Vector2(20f, 20f));
+        shop.Trader!.Items = Items("Sword");
+        shop.Bag!.Items = Items("Gold*5");
+        shop.ExampleInitialize = true;
+
+        Step();
+
+        Assert.Same(shop.Trader.Items[0], shop.SelectedItem);
     }
 
     [Fact]

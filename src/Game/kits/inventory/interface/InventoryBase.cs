@@ -24,6 +24,7 @@ public class InventoryBase : ItemWorkspace
     public AudioClip? CraftSound;
     public AudioClip? UseSound;
     public AudioSource? AudioSource;
+    /// <summary>When set, the view shows the lists its bag and equipment were given in the scene as soon as it starts (tools and demo scenes).</summary>
     public bool InitializeExample;
 
     /// <summary>The screen's equip rule (skills, grades); it may explain a refusal to the player. Must be set before <see cref="Equip"/>.</summary>
@@ -35,6 +36,11 @@ public class InventoryBase : ItemWorkspace
     public Func<Item, bool>? CanCraft;
 
     protected override AudioSource? Speaker => AudioSource;
+
+    protected override void Start()
+    {
+        if (InitializeExample && Bag != null && Equipment != null) Initialize(Bag.Items, Equipment.Items, Equipment.BagSize, Equipment.OnRefresh);
+    }
 
     public void Initialize(List<Item> playerItems, List<Item> equippedItems, int bagSize, Action? onRefresh)
     {

@@ -30,6 +30,7 @@ public class ShopBase : ItemWorkspace
 
     public bool CanBuy = true;
     public bool CanSell = true;
+    /// <summary>When set, the view shows the lists its grids were given in the scene as soon as it starts (tools and demo scenes).</summary>
     public bool ExampleInitialize;
     public string CurrencyId = TradeRules.Gold;
     public Action<Item?>? OnRefresh;
@@ -48,6 +49,11 @@ public class ShopBase : ItemWorkspace
     protected override AudioSource? Speaker => AudioSource;
 
     public static new void Reset() => ShowMessage = null;
+
+    protected override void Start()
+    {
+        if (ExampleInitialize && Trader != null && Bag != null) Initialize(Trader.Items, Bag.Items);
+    }
 
     public void Initialize(List<Item> traderItems, List<Item> playerItems)
     {
@@ -75,20 +81,26 @@ public class ShopBase : ItemWorkspace
         InventoryItem.OnDoubleClick = Trade;
     }
 
+    /// <summary>
+    /// Selects an item of either grid. A new selection starts the amount at 1; the same stack keeps the amount
+    /// typed for it while the stack still holds that many, so a typed amount survives the taps of a double click.
+    /// </summary>
     public void SelectItem(Item item)
     {
+        if (!ReferenceEquals(item, SelectedItem) || Amount > item.Count) SetAmount(1);
         SelectedItem = item;
-        SetAmount(1);
         ItemInfo?.Initialize(item, GetPrice(item), IsTraderItem(item));
         Trader?.Highlight(item);
         Bag?.Highlight(item);
         Refresh();
     }
 
-    /// <summary>Shows the buttons that apply and tells the screen what is selected.</summary>
+    /// <summary>Redraws both grids (an unchanged grid only moves its highlight), shows the buttons that apply and tells the screen what is selected.</summary>
     public override void Refresh()
     {
         var s = SelectedItem;
+        Trader?.Refresh(s);
+        Bag?.Refresh(s);
         var tradable = s != null && TradeRules.IsTradable(s, CurrencyId);
         BuyButton?.SceneObject.SetActive(tradable && CanBuy && IsTraderItem(s));
         SellButton?.SceneObject.SetActive(tradable && CanSell && ItemMoves.Holds(Bag?.Items, s));
