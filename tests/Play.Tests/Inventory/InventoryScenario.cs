@@ -19,6 +19,7 @@ namespace Tollivar.Play.Tests.Inventory;
 public sealed class InventoryScenario
 {
     public const string Scene = "PlayInventoryProbe";
+    public const string BagScene = "PlayInventoryBagProbe";
 
     /// <summary>Gold in the player's purse at the start: enough for some goods, not for all.</summary>
     public const int Purse = 150;
@@ -26,6 +27,7 @@ public sealed class InventoryScenario
     private ArtLibrary? _art;
     private GameParams? _record;
     private ShopBase? _shop;
+    private InventoryBase? _inventory;
     private Text? _message;
 
     public List<Item> Goods { get; } = new();
@@ -74,7 +76,25 @@ public sealed class InventoryScenario
 
     public int DearPrice { get; private set; }
 
-    public void Register() => SceneManager.Register(Scene, Build);
+    public List<Item> Worn { get; } = new();
+
+    public string? Equipped { get; private set; }
+
+    public string? Displaced { get; private set; }
+
+    public string WornAfterEquip { get; private set; } = "";
+
+    public string BagAfterEquip { get; private set; } = "";
+
+    public string WornAfterRemove { get; private set; } = "";
+
+    public string? SelectedAfterRemove { get; private set; }
+
+    public void Register()
+    {
+        SceneManager.Register(Scene, Build);
+        SceneManager.Register(BagScene, BuildBag);
+    }
 
     /// <summary>One step per frame, after the window session's own steps.</summary>
     public IEnumerable<int> Run(DesktopHost host)
@@ -132,6 +152,25 @@ public sealed class InventoryScenario
         BagAfterNoFunds = Describe(Bag);
         Message = _message!.Value;
         Frames["shop-no-funds"] = host.CaptureFrame();
+
+        // The inventory view: what was bought goes on with a double click, sending the worn piece of its kind back.
+        SceneManager.Load(BagScene);
+        for (var f = 0; f < 6; f++) yield return 0;
+        var inventory = _inventory!;
+        Frames["inventory-start"] = host.CaptureFrame();
+        var weapon = inventory.Bag!.ShownCells.First(c => c.Item!.Params.Type == ItemType.Weapon && !c.Item.IsFirearm && c.Item.IsOneHanded);
+        Equipped = weapon.Item!.Id;
+        Displaced = Worn.First(i => i.IsWeapon).Id;
+        foreach (var s in Click(weapon, 2)) yield return s;
+        WornAfterEquip = Describe(Worn);
+        BagAfterEquip = Describe(Bag);
+        Frames["inventory-equipped"] = host.CaptureFrame();
+
+        var helmet = inventory.Equipment!.InventoryItems.First(c => c.Item!.Params.Type == ItemType.Helmet);
+        foreach (var s in Click(helmet, 2)) yield return s;
+        WornAfterRemove = Describe(Worn);
+        SelectedAfterRemove = inventory.SelectedItem?.Id;
+        Frames["inventory-removed"] = host.CaptureFrame();
     }
 
     /// <summary>Puts back the process-wide hooks the scene set.</summary>
@@ -234,5 +273,31 @@ public sealed class InventoryScenario
         // The trader's purse pays for what the player sells; it is not on offer.
         _shop.Trader!.GenericFilter = item => item.Id != "Gold";
         _shop.Initialize(Goods, Bag);
+    }
+
+    private void BuildBag()
+    {
+        var art = _art!;
+        var record = _record!;
+        Worn.Clear();
+        // A worn one-handed weapon, armour, helmet and shield, and two pictured weapons in the bag to swap in.
+        ItemParams Pictured(Func<ItemParams, bool> match, string? except = null) =>
+            record.Items.First(p => match(p) && p.Id != except && art.Icons.FindByPath(p.Path) != null);
+        bool OneHanded(ItemParams p) => p.Type == ItemType.Weapon && p.Class is not (ItemClass.Bow or ItemClass.Firearm) && !p.Tags.Contains(ItemTag.TwoHanded);
+        var sword = Pictured(OneHanded);
+        Worn.Add(new Item(sword.Id, 1));
+        Worn.Add(new Item(Pictured(p => p.Type == ItemType.Armor).Id, 1));
+        Worn.Add(new Item(Pictured(p => p.Type == ItemType.Helmet).Id, 1));
+        Worn.Add(new Item(Pictured(p => p.Type == ItemType.Shield).Id, 1));
+        Worn.Add(new Item(SoldId!, 1));
+        Bag.Insert(1, new Item(Pictured(OneHanded, sword.Id).Id, 1));
+
+        var cameraObject = new SceneObject("Main Camera");
+        cameraObject.AddComponent<Camera>().BackgroundColor = new Color(0.42f, 0.29f, 0.2f);
+        var canvas = Canvas.Create("Canvas");
+        var width = canvas.ScreenSizeInUnits.X;
+        _inventory = KitScreens.Inventory(canvas.SceneObject, new Vector2((width - 1560f) / 2f, 60f));
+        _inventory.CanEquip = _ => true;
+        _inventory.Initialize(Bag, Worn, 4, null);
     }
 }

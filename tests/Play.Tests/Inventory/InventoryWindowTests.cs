@@ -53,6 +53,19 @@ public sealed class InventoryWindowTests
         Assert.Equal(s.BagAfterSell, s.BagAfterNoFunds);
     }
 
+    [DisplayFact]
+    public void In_the_inventory_a_double_click_puts_a_weapon_on_and_takes_a_helmet_off()
+    {
+        var s = Scenario;
+        Assert.NotNull(s.Equipped);
+        Assert.Contains(s.Equipped!, s.WornAfterEquip.Split(' '));
+        Assert.DoesNotContain(s.Displaced!, s.WornAfterEquip.Split(' '));
+        Assert.Contains(s.Displaced!, s.BagAfterEquip.Split(' '));
+        Assert.Equal(s.WornAfterEquip.Split(' ').Length - 1, s.WornAfterRemove.Split(' ').Length);
+        Assert.NotNull(s.SelectedAfterRemove);
+        Assert.DoesNotContain(s.SelectedAfterRemove!, s.WornAfterRemove.Split(' '));
+    }
+
     private static int Gold(string described) =>
         int.Parse(described.Split(' ').Single(e => e.StartsWith("Gold*", StringComparison.Ordinal))[5..], System.Globalization.CultureInfo.InvariantCulture);
 

@@ -44,7 +44,8 @@ public static class KitScreens
         var root = KitViews.Place("Inventory", parent, position, new Vector2(1600f, 900f)).SceneObject;
         var inventory = root.AddComponent<InventoryBase>();
         inventory.Equipment = KitViews.EquipmentPanel(root, Vector2.Zero, Cell, Spacing);
-        var gridSize = new Vector2(columns * (Cell + Spacing) + 3 * Spacing, rows * (Cell + Spacing) + 3 * Spacing);
+        // As wide as the equipment panel above it.
+        var gridSize = new Vector2(columns * (Cell + Spacing) + Spacing, rows * (Cell + Spacing) + 3 * Spacing);
         inventory.Bag = KitViews.Grid("Bag", root, new Vector2(0f, 3 * (Cell + Spacing) + 40f), gridSize, Cell, Spacing, columns * rows);
         var info = KitViews.Details(root, new Vector2(gridSize.X + 40f, 0f), new Vector2(560f, 680f));
         inventory.ItemInfo = info;
