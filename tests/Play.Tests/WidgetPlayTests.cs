@@ -34,6 +34,14 @@ public sealed class WidgetPlayTests
     }
 
     [DisplayFact]
+    public void The_unchanged_widget_screen_allocates_nothing_per_frame()
+    {
+        var w = Run();
+        Assert.True(w.SteadyFrames > 0);
+        Assert.Equal(0, w.SteadyBytes);
+    }
+
+    [DisplayFact]
     public void Inline_sprites_show_in_the_text_and_locked_icons_are_grey()
     {
         var w = Run();

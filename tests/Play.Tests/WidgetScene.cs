@@ -59,6 +59,11 @@ public sealed class WidgetScene
 
     public Rect GreyIconRect { get; private set; }
 
+    /// <summary>Bytes allocated on the loop's thread over <see cref="SteadyFrames"/> frames of the unchanged screen.</summary>
+    public long SteadyBytes { get; private set; } = -1;
+
+    public int SteadyFrames { get; private set; }
+
     public void Register() => SceneManager.Register(Name, Build);
 
     /// <summary>The scripted session: one step per frame.</summary>
@@ -146,6 +151,14 @@ public sealed class WidgetScene
         var p = g.LocalToScreen(new Vector2(g.Rect.XMin, g.Rect.YMax));
         var q = g.LocalToScreen(new Vector2(g.Rect.XMax, g.Rect.YMin));
         GreyIconRect = Rect.FromMinMax(Vector2.Min(p, q), Vector2.Max(p, q));
+
+        // The screen left alone: layout, widgets and drawing must not allocate.
+        for (var f = 0; f < 10; f++) yield return 0;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var drawn = host.FramesDrawn;
+        for (var f = 0; f < 60; f++) yield return 0;
+        SteadyBytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        SteadyFrames = host.FramesDrawn - drawn;
     }
 
     private static Vector2 Centre(Transform t)
