@@ -117,6 +117,23 @@ public sealed class InputFieldTests : UiTest
     }
 
     [Fact]
+    public void A_held_backspace_repeats_after_a_pause()
+    {
+        var field = Build(InputContentType.Standard, 0, "abcdefghij");
+        Input.SetKey(Key.Backspace, true);
+        Frames(1, 0.1f);
+        Assert.Equal("abcdefghi", field.Text);
+        // 0.4 s in: still the pause. Then one more every 0.05 s frame.
+        Frames(3, 0.1f);
+        Assert.Equal("abcdefghi", field.Text);
+        Frames(4, 0.05f);
+        Assert.Equal("abcdefg", field.Text);
+        Input.SetKey(Key.Backspace, false);
+        Frames(5, 0.1f);
+        Assert.Equal("abcdefg", field.Text);
+    }
+
+    [Fact]
     public void The_caret_sits_after_the_typed_text_and_a_press_places_it()
     {
         var field = Build(InputContentType.Standard, 0, "abcdef");
