@@ -11,6 +11,12 @@ if (args.Length > 0 && args[0] == "--frame-probe")
     return FrameProbe.Run(seconds, args.Length > 2 && args[2] == "empty");
 }
 
+if (args.Length > 0 && args[0] == "--art-probe")
+{
+    Tollivar.Bench.ArtBakeProbe.Run();
+    return 0;
+}
+
 // In-process: the generated boilerplate project cannot find this one, whose assembly name differs from its file name.
 var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance));
 BenchmarkSwitcher.FromAssembly(typeof(FrameProbe).Assembly).Run(args, config);

@@ -114,7 +114,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _fonts = new DesktopFonts();
         TextMeasurer.Current = _fonts;
         _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
-        DesktopAudio.TryOpen();
+        DesktopAudio.TryStart();
         if (SdlClipboard.TryOpen() is { } clipboard) Clipboard.Current = clipboard;
         UiEventSystem.Install();
         UpdateScreenSize();
@@ -162,6 +162,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        DesktopAudio.Stop();
         _renderer?.Dispose();
         _fonts?.Dispose();
         if (ReferenceEquals(TextMeasurer.Current, _fonts)) TextMeasurer.Reset();

@@ -7,6 +7,7 @@ namespace Tollivar.Engine;
 public sealed class AudioClip
 {
     private readonly Lazy<float[]> _samples;
+    private int _backgroundLoad;
 
     /// <summary>A clip over samples that already exist. <paramref name="samples"/> is kept, not copied.</summary>
     public AudioClip(string name, float[] samples, int channels, int sampleRate)
@@ -64,7 +65,28 @@ public sealed class AudioClip
     /// <summary>Makes a deferred clip's samples now (on the calling thread); nothing for a loaded clip.</summary>
     public void Load() => _ = _samples.Value;
 
-    public override string ToString() => $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)";
+    /// <summary>
+    /// Starts making a deferred clip's samples on a worker thread, once; later calls do nothing. A clip that fails to
+    /// make is logged and stays silent.
+    /// </summary>
+    public void LoadInBackground()
+    {
+        if (IsLoaded || Interlocked.Exchange(ref _backgroundLoad, 1) == 1) return;
+        ThreadPool.UnsafeQueueUserWorkItem(static clip =>
+        {
+            try
+            {
+                clip.Load();
+            }
+            catch (Exception e)
+            {
+                Log.Error($"Sound '{clip.Name}' could not be made: {e.Message}");
+            }
+        }, this, preferLocal: false);
+    }
+
+    public override string ToString() =>
+        string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{Name} ({Length:0.###} s, {Channels} ch, {SampleRate} Hz)");
 
     private static int Frames(float[] samples, int channels)
     {

@@ -49,6 +49,8 @@ public static class EngineLoop
         TextSprites.Reset();
         GreyscaleTextures.Reset();
         Clipboard.Reset();
+        AudioSystem.Reset();
+        Physics.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }

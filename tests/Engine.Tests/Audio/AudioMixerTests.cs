@@ -251,6 +251,33 @@ public sealed class AudioMixerTests : EngineTest, IDisposable
         Assert.Throws<InvalidOperationException>(() => AudioClip.Deferred("Bad", 1, 22050, 10, () => new float[3]).Load());
     }
 
+    [Fact]
+    public void A_device_never_waits_for_a_deferred_clip_it_is_made_aside_and_heard_once_ready()
+    {
+        using var gate = new ManualResetEventSlim();
+        var made = 0;
+        var clip = AudioClip.Deferred("Slow", 1, AudioMixer.SampleRate, 44100, () =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(10));
+            Interlocked.Increment(ref made);
+            return Enumerable.Repeat(0.5f, 44100).ToArray();
+        });
+        NewSource().PlayOneShot(clip);
+        var buffer = new float[2048];
+
+        for (var i = 0; i < 5; i++)
+        {
+            AudioSystem.Mixer.Mix(buffer);
+            Assert.All(buffer, s => Assert.Equal(0f, s));
+        }
+        gate.Set();
+        SpinWait.SpinUntil(() => clip.IsLoaded, TimeSpan.FromSeconds(10));
+        AudioSystem.Mixer.Mix(buffer);
+
+        Assert.Equal(0.5f, buffer[0], 4);
+        Assert.Equal(1, made);
+    }
+
     public new void Dispose()
     {
         AudioSystem.Reset();
