@@ -28,6 +28,8 @@ public sealed class WidgetPlayTests
         Assert.True(w.ScrollAfterWheel < 1f, $"The wheel left the list at {w.ScrollAfterWheel}.");
         // Dragging up pulls the content up with the pointer, further down the list.
         Assert.True(w.ScrollAfterDrag < w.ScrollAfterWheel, $"Dragging up moved the list from {w.ScrollAfterWheel} to {w.ScrollAfterDrag}.");
+        Assert.Equal("SdlClipboard", w.ClipboardKind);
+        Assert.Equal("Клинок №7", w.ClipboardEcho);
         Assert.Equal(2, w.DropdownValue);
         Assert.Equal("Тяжёлая", w.DropdownCaption);
         Assert.Empty(WindowSession.Instance.Errors);

@@ -54,6 +54,11 @@ public sealed class WidgetScene
 
     public Texture? Frame { get; private set; }
 
+    /// <summary>Which clipboard the host installed, and what came back after copying a Cyrillic text to it.</summary>
+    public string ClipboardKind { get; private set; } = string.Empty;
+
+    public string ClipboardEcho { get; private set; } = string.Empty;
+
     /// <summary>Screen rectangles (pixels) of the headline's inline sprites and of the grey icon, as drawn.</summary>
     public List<Rect> InlineSpriteRects { get; } = new();
 
@@ -96,9 +101,19 @@ public sealed class WidgetScene
         yield return 0;
 
         foreach (var step in ClickAt(Centre(_field.Transform))) yield return step;
-        foreach (var ch in "Герой 42x") Input.AddText(ch);
+        foreach (var ch in "Герой 4x") Input.AddText(ch);
         yield return 0;
         foreach (var step in KeyPress(Key.Backspace)) yield return step;
+        // The last digit comes from the system clipboard.
+        ClipboardKind = Clipboard.Current.GetType().Name;
+        Clipboard.SetText("2");
+        Input.SetKey(Key.LeftControl, true);
+        yield return 0;
+        foreach (var step in KeyPress(Key.V)) yield return step;
+        Input.SetKey(Key.LeftControl, false);
+        yield return 0;
+        Clipboard.SetText("Клинок №7");
+        ClipboardEcho = Clipboard.GetText();
 
         // The list: three wheel notches down, then a drag upwards by 60 pixels.
         ScrollBefore = _scroll.VerticalNormalizedPosition;
