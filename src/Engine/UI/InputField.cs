@@ -317,6 +317,8 @@ public class InputField : Selectable, IPointerClickHandler, IDragHandler, IBegin
         if (Placeholder != null) Placeholder.Enabled = _text.Length == 0;
         if (label == null) return;
         label.RichText = false;
+        // One line: the caret is placed on a single line, so the label must never wrap.
+        label.Wrap = false;
         label.Value = _text;
         var rt = label.RectTransform;
         if (rt == null) return;
