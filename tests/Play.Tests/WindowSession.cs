@@ -40,6 +40,7 @@ public sealed class WindowSession
             FirstScene = BootScene.Name,
             TimeLimitSeconds = 60,
             ReadDevices = false,
+            OpenAudio = false,
             PerFrame = h =>
             {
                 _host = h;
