@@ -1,0 +1,38 @@
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Art;
+
+/// <summary>
+/// Everything the painters made: the atlas pages, every sprite by key, and the collections built over them
+/// (character parts, monsters, icons, backgrounds, interface skin). <see cref="Current"/> is the one the game
+/// loaded at start-up.
+/// </summary>
+public sealed class ArtLibrary
+{
+    public ArtLibrary(IReadOnlyList<Texture> pages, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        Pages = pages;
+        Sprites = sprites;
+        Characters = CharacterArt.Build(sprites);
+//TMP        Monsters = MonsterArt.Build(sprites);
+//TMP        Icons = IconArt.Build(sprites);
+//TMP        Backgrounds = BackgroundArt.Build(sprites);
+//TMP        Interface = InterfaceArt.Build(sprites);
+    }
+
+    public static ArtLibrary? Current { get; set; }
+
+    public IReadOnlyList<Texture> Pages { get; }
+
+    public IReadOnlyDictionary<string, Sprite> Sprites { get; }
+
+    /// <summary>"Pellwyn" and "Goblins".</summary>
+    public IReadOnlyDictionary<string, PartCollection> Characters { get; }
+
+
+    public Sprite? Find(string key) => Sprites.GetValueOrDefault(key);
+
+    public Sprite Get(string key) => Find(key) ?? throw new KeyNotFoundException($"No sprite '{key}' was baked.");
+
+    public static void Reset() => Current = null;
+}
