@@ -1,23 +1,37 @@
+using System.Diagnostics;
+using System.Globalization;
 using Microsoft.Xna.Framework;
-using Microsoft.Xna.Framework.Graphics;
 
 namespace Tollivar.Engine.Desktop;
 
 /// <summary>
-/// The native window: steps the engine loop at the target frame rate and draws what the scene holds.
+/// The native window: steps the engine loop at the target frame rate, feeds it the window's input and draws the
+/// render queue. Closing the window reaches components as OnApplicationQuit, losing focus as OnApplicationPause.
+/// One host runs per process: the window system does not come back after a host has been disposed.
 /// </summary>
-public sealed class DesktopHost : Game
+public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 {
     private readonly GraphicsDeviceManager _graphics;
-    private readonly string _firstScene;
+    private readonly DesktopHostOptions _options;
+    private readonly DesktopInput _input = new();
+    private readonly Stopwatch _clock = new();
+    private DesktopFonts? _fonts;
+    private DesktopRenderer? _renderer;
+    private bool _quitNotified;
+    private bool _resizing;
 
     public DesktopHost(string firstScene)
+        : this(new DesktopHostOptions { FirstScene = firstScene })
     {
-        _firstScene = firstScene;
+    }
+
+    public DesktopHost(DesktopHostOptions options)
+    {
+        _options = options;
         _graphics = new GraphicsDeviceManager(this)
         {
-            PreferredBackBufferWidth = 1280,
-            PreferredBackBufferHeight = 720,
+            PreferredBackBufferWidth = options.Width,
+            PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
         };
         Window.Title = "Tollivar";
@@ -25,31 +39,158 @@ public sealed class DesktopHost : Game
         IsMouseVisible = true;
         IsFixedTimeStep = true;
         ApplyTargetFrameRate();
+        Window.ClientSizeChanged += (_, _) => OnResize();
+        Window.TextInput += (_, e) => DesktopInput.OnTextInput(e.Character);
+        Activated += (_, _) => EngineLoop.NotifyPause(false);
+        Deactivated += (_, _) => EngineLoop.NotifyPause(true);
+        Exiting += (_, _) => NotifyQuitOnce();
+    }
+
+    /// <summary>Frames drawn so far.</summary>
+    public int FramesDrawn { get; private set; }
+
+    /// <summary>Seconds of wall-clock time since the first update.</summary>
+    public double ElapsedSeconds => _clock.Elapsed.TotalSeconds;
+
+    public DesktopFonts Fonts => _fonts ?? throw new InvalidOperationException("The host has not started yet.");
+
+    /// <summary>
+    /// Runs the game until the window closes: invariant culture, console log, the first scene. A missing font ends
+    /// the start with its message on the console and exit code 1 instead of a crash dump.
+    /// </summary>
+    public static int Launch(string firstScene)
+    {
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
+        Log.AddSink(new ConsoleLogSink());
+        try
+        {
+            using var host = new DesktopHost(firstScene);
+            host.Run();
+            return 0;
+        }
+        catch (MissingFontException e)
+        {
+            Console.Error.WriteLine("Tollivar cannot start: " + e.Message);
+            return 1;
+        }
+    }
+
+    /// <summary>Draws the current scene off screen and returns it as RGBA pixels (call from the loop's thread).</summary>
+    public Texture CaptureFrame()
+    {
+        var renderer = _renderer ?? throw new InvalidOperationException("The host has not started yet.");
+        var pp = GraphicsDevice.PresentationParameters;
+        return renderer.Capture(pp.BackBufferWidth, pp.BackBufferHeight);
+    }
+
+    /// <summary>Sets the window's drawing area (the player can also drag the window edges); applied at once.</summary>
+    public void Resize(int width, int height)
+    {
+        if (width <= 0 || height <= 0) throw new ArgumentOutOfRangeException(nameof(width), $"A window needs a positive size, got {width}x{height}.");
+        _graphics.PreferredBackBufferWidth = width;
+        _graphics.PreferredBackBufferHeight = height;
+        _graphics.ApplyChanges();
+        UpdateScreenSize();
     }
 
     protected override void Initialize()
     {
         base.Initialize();
-        SceneManager.Load(_firstScene);
+        _fonts = new DesktopFonts();
+        TextMeasurer.Current = _fonts;
+        _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
+        DesktopAudio.TryOpen();
+        UiEventSystem.Install();
+        UpdateScreenSize();
+        SceneManager.Load(_options.FirstScene);
+        _clock.Start();
     }
 
     protected override void Update(GameTime gameTime)
     {
         ApplyTargetFrameRate();
+        UpdateScreenSize();
+        if (_options.ReadDevices) _input.Poll(Screen.Width, Screen.Height);
         EngineLoop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        try
+        {
+            _options.PerFrame?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+
+        if (_options.TimeLimitSeconds is { } limit && _clock.Elapsed.TotalSeconds >= limit) Exit();
         base.Update(gameTime);
     }
 
     protected override void Draw(GameTime gameTime)
     {
-        GraphicsDevice.Clear(new Microsoft.Xna.Framework.Color(30, 24, 20));
+        try
+        {
+            _renderer?.DrawFrame();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
+
+        FramesDrawn++;
         base.Draw(gameTime);
+    }
+
+    protected override void UnloadContent()
+    {
+        _renderer?.Dispose();
+        _fonts?.Dispose();
+        if (ReferenceEquals(TextMeasurer.Current, _fonts)) TextMeasurer.Reset();
+        base.UnloadContent();
+    }
+
+    private void NotifyQuitOnce()
+    {
+        if (_quitNotified) return;
+        _quitNotified = true;
+        EngineLoop.NotifyQuit();
+    }
+
+    private void OnResize()
+    {
+        if (_resizing) return;
+        var bounds = Window.ClientBounds;
+        if (bounds.Width <= 0 || bounds.Height <= 0) return;
+        _resizing = true;
+        try
+        {
+            _graphics.PreferredBackBufferWidth = bounds.Width;
+            _graphics.PreferredBackBufferHeight = bounds.Height;
+            _graphics.ApplyChanges();
+        }
+        finally
+        {
+            _resizing = false;
+        }
+
+        UpdateScreenSize();
+    }
+
+    private void UpdateScreenSize()
+    {
+        var pp = GraphicsDevice.PresentationParameters;
+        Screen.SetSize(pp.BackBufferWidth, pp.BackBufferHeight);
     }
 
     private void ApplyTargetFrameRate()
     {
-        var rate = Engine.Time.TargetFrameRate <= 0 ? 60 : Engine.Time.TargetFrameRate;
-        var step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / rate);
+        // Zero or less asks for "as fast as the display allows": variable steps instead of fixed ones.
+        var fixedRate = Time.TargetFrameRate > 0;
+        if (IsFixedTimeStep != fixedRate) IsFixedTimeStep = fixedRate;
+        if (!fixedRate) return;
+        var step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.TargetFrameRate);
         if (TargetElapsedTime != step) TargetElapsedTime = step;
     }
 }

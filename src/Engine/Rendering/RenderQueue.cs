@@ -1,0 +1,163 @@
+using System.Numerics;
+
+namespace Tollivar.Engine;
+
+/// <summary>
+/// Collects what a frame shows into draw commands in painting order: live sprite renderers (by sorting layer,
+/// order, then creation, a sorting group sorting its renderers as one), then canvases (by sorting order, then
+/// hierarchy order) with their graphics in hierarchy order. The host draws the commands; tests read them.
+/// A steady frame reuses every list and allocates nothing.
+/// </summary>
+public sealed class RenderQueue
+{
+    private struct SpriteEntry
+    {
+        public SpriteRenderer Renderer;
+        public int OuterLayer;
+        public int OuterOrder;
+        public long OuterIndex;
+        public int Layer;
+        public int Order;
+        public long Index;
+    }
+
+    private sealed class SpriteOrder : IComparer<SpriteEntry>
+    {
+        public int Compare(SpriteEntry a, SpriteEntry b)
+        {
+            var c = a.OuterLayer.CompareTo(b.OuterLayer);
+            if (c != 0) return c;
+            c = a.OuterOrder.CompareTo(b.OuterOrder);
+            if (c != 0) return c;
+            c = a.OuterIndex.CompareTo(b.OuterIndex);
+            if (c != 0) return c;
+            c = a.Layer.CompareTo(b.Layer);
+            if (c != 0) return c;
+            c = a.Order.CompareTo(b.Order);
+            return c != 0 ? c : a.Index.CompareTo(b.Index);
+        }
+    }
+
+    // A cached delegate: sorting a list through an IComparer allocates a new delegate on every call.
+    private static readonly Comparison<SpriteEntry> SpriteComparison = new SpriteOrder().Compare;
+    private readonly List<SpriteEntry> _sprites = new();
+
+    public List<DrawCommand> Commands { get; } = new();
+
+    /// <summary>What the frame is cleared to: the main camera's background, or near-black without a camera.</summary>
+    public Color BackgroundColor { get; private set; }
+
+    public void Collect()
+    {
+        Commands.Clear();
+        var camera = Camera.Main;
+        BackgroundColor = camera?.BackgroundColor ?? new Color(0.08f, 0.06f, 0.05f);
+        if (camera != null) CollectSprites(camera);
+        UiLayout.Refresh();
+        var graphics = UiLayout.DrawOrder;
+        for (var i = 0; i < graphics.Count; i++) graphics[i].Collect(this);
+    }
+
+    /// <summary>A quad showing <paramref name="source"/> of the texture over <paramref name="rect"/> of an element's space.</summary>
+    internal void AddQuad(Texture texture, RectInt source, Rect rect, in Matrix3x2 toScreen, Color color, Component origin)
+    {
+        var local = Matrix3x2.CreateScale(rect.Width / source.Width, -rect.Height / source.Height)
+                    * Matrix3x2.CreateTranslation(rect.X, rect.YMax);
+        Commands.Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Quad,
+            Texture = texture,
+            Source = source,
+            Transform = local * toScreen,
+            Color = color,
+            Origin = origin,
+        });
+    }
+
+    internal void AddText(string text, Vector2 position, float rotation, int pixelSize, Color color, bool bold, Component origin)
+    {
+        Commands.Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Text,
+            Text = text,
+            Position = position,
+            Rotation = rotation,
+            PixelSize = pixelSize,
+            Color = color,
+            Bold = bold,
+            Origin = origin,
+        });
+    }
+
+    private void CollectSprites(Camera camera)
+    {
+        _sprites.Clear();
+        var list = SceneWorld.Components;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (list[i] is not SpriteRenderer r || !r.IsActiveAndEnabled || r.Sprite == null || r.SceneObject.DestroyQueued) continue;
+            var entry = new SpriteEntry
+            {
+                Renderer = r,
+                Layer = SortingLayers.ValueOf(r.SortingLayer),
+                Order = r.SortingOrder,
+                Index = r.CreationOrder,
+            };
+            var group = FindGroup(r.SceneObject);
+            if (group != null)
+            {
+                entry.OuterLayer = SortingLayers.ValueOf(group.SortingLayer);
+                entry.OuterOrder = group.SortingOrder;
+                entry.OuterIndex = group.CreationOrder;
+            }
+            else
+            {
+                entry.OuterLayer = entry.Layer;
+                entry.OuterOrder = entry.Order;
+                entry.OuterIndex = entry.Index;
+            }
+
+            _sprites.Add(entry);
+        }
+
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_sprites).Sort(SpriteComparison);
+        var worldToScreen = camera.WorldToScreenMatrix;
+        for (var i = 0; i < _sprites.Count; i++) AddSprite(_sprites[i].Renderer, worldToScreen);
+    }
+
+    private void AddSprite(SpriteRenderer r, in Matrix3x2 worldToScreen)
+    {
+        var sprite = r.Sprite!;
+        var w = sprite.Rect.Width;
+        var h = sprite.Rect.Height;
+        var ppu = sprite.PixelsPerUnit;
+        // Source pixels (y down from the top left) to the sprite's units around its pivot (y up).
+        var local = Matrix3x2.CreateScale(1f / ppu, -1f / ppu)
+                    * Matrix3x2.CreateTranslation(-sprite.Pivot.X * w / ppu, (1f - sprite.Pivot.Y) * h / ppu);
+        if (r.FlipX) local *= Matrix3x2.CreateScale(-1f, 1f);
+        if (r.FlipY) local *= Matrix3x2.CreateScale(1f, -1f);
+        Commands.Add(new DrawCommand
+        {
+            Kind = DrawCommandKind.Quad,
+            Texture = sprite.Texture,
+            Source = sprite.Rect,
+            Transform = local * r.Transform.WorldMatrix * worldToScreen,
+            Color = r.Color,
+            Origin = r,
+        });
+    }
+
+    private static SortingGroup? FindGroup(SceneObject o)
+    {
+        for (var node = o; node != null; node = node.Parent)
+        {
+            var components = node.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is SortingGroup g && g.IsActiveAndEnabled) return g;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,43 @@
+namespace Tollivar.Engine;
+
+/// <summary>
+/// Fades and locks a whole UI subtree: alpha multiplies down the tree, a non-interactable group disables every
+/// selectable below it, and a group that does not block raycasts lets the pointer fall through to what is behind.
+/// </summary>
+public sealed class CanvasGroup : Component
+{
+    private float _alpha = 1f;
+
+    public float Alpha
+    {
+        get => _alpha;
+        set => _alpha = Math.Clamp(value, 0f, 1f);
+    }
+
+    public bool Interactable { get; set; } = true;
+
+    public bool BlocksRaycasts { get; set; } = true;
+
+    /// <summary>Stops the groups above from affecting this subtree.</summary>
+    public bool IgnoreParentGroups { get; set; }
+
+    /// <summary>Whether selectables on <paramref name="o"/> may react, given every live group on it and above it.</summary>
+    public static bool AllowsInteraction(SceneObject o)
+    {
+        for (var node = o; node != null; node = node.Parent)
+        {
+            var components = node.ComponentList;
+            var stop = false;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+                if (!g.Interactable) return false;
+                stop |= g.IgnoreParentGroups;
+            }
+
+            if (stop) break;
+        }
+
+        return true;
+    }
+}

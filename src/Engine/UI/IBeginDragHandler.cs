@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IBeginDragHandler
+{
+    void OnBeginDrag(PointerEventData data);
+}

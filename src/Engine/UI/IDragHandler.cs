@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IDragHandler
+{
+    void OnDrag(PointerEventData data);
+}

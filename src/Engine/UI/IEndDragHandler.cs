@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IEndDragHandler
+{
+    void OnEndDrag(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IPointerDownHandler
+{
+    void OnPointerDown(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IPointerEnterHandler
+{
+    void OnPointerEnter(PointerEventData data);
+}

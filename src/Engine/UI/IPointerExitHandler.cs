@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IPointerExitHandler
+{
+    void OnPointerExit(PointerEventData data);
+}

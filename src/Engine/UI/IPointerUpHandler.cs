@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IPointerUpHandler
+{
+    void OnPointerUp(PointerEventData data);
+}

@@ -1,0 +1,6 @@
+namespace Tollivar.Engine;
+
+public interface IScrollHandler
+{
+    void OnScroll(PointerEventData data);
+}

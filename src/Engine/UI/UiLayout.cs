@@ -1,0 +1,129 @@
+using System.Numerics;
+
+namespace Tollivar.Engine;
+
+/// <summary>
+/// The UI pass shared by drawing and pointer routing: finds the live canvases, sorts them (sorting order, then
+/// hierarchy order), lays out every rectangle top-down and lists the graphics in painting order with their screen
+/// matrices and canvas-group state. The event system runs it at the start of a frame, the render queue at its end.
+/// </summary>
+public static class UiLayout
+{
+    private struct CanvasEntry
+    {
+        public Canvas Canvas;
+        public int Ordinal;
+    }
+
+    private sealed class CanvasOrder : IComparer<CanvasEntry>
+    {
+        public int Compare(CanvasEntry a, CanvasEntry b)
+        {
+            var c = a.Canvas.SortingOrder.CompareTo(b.Canvas.SortingOrder);
+            return c != 0 ? c : a.Ordinal.CompareTo(b.Ordinal);
+        }
+    }
+
+    private static readonly Comparison<CanvasEntry> Comparison = new CanvasOrder().Compare;
+    private static readonly List<CanvasEntry> Canvases = new();
+    private static int _ordinal;
+
+    /// <summary>Graphics in the order they are painted (the last is on top).</summary>
+    internal static readonly List<Graphic> DrawOrder = new();
+
+    public static IReadOnlyList<Graphic> Graphics => DrawOrder;
+
+    public static void Refresh()
+    {
+        Canvases.Clear();
+        DrawOrder.Clear();
+        _ordinal = 0;
+        var roots = SceneWorld.Roots;
+        for (var i = 0; i < roots.Count; i++) FindCanvases(roots[i]);
+        System.Runtime.InteropServices.CollectionsMarshal.AsSpan(Canvases).Sort(Comparison);
+        for (var i = 0; i < Canvases.Count; i++) LayOutCanvas(Canvases[i].Canvas);
+    }
+
+    public static void Reset()
+    {
+        Canvases.Clear();
+        DrawOrder.Clear();
+    }
+
+    private static void FindCanvases(SceneObject o)
+    {
+        if (!o.ActiveInHierarchy || o.DestroyQueued) return;
+        _ordinal++;
+        var canvas = LiveCanvas(o);
+        if (canvas != null)
+        {
+            // Nested canvases draw with the canvas they sit in.
+            Canvases.Add(new CanvasEntry { Canvas = canvas, Ordinal = _ordinal });
+            return;
+        }
+
+        var children = o.ChildList;
+        for (var i = 0; i < children.Count; i++) FindCanvases(children[i]);
+    }
+
+    private static Canvas? LiveCanvas(SceneObject o)
+    {
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is Canvas c && c.IsActiveAndEnabled && o.Transform is RectTransform) return c;
+        }
+
+        return null;
+    }
+
+    private static void LayOutCanvas(Canvas canvas)
+    {
+        var rt = canvas.RectTransform;
+        rt.Refresh();
+        Matrix3x2.Invert(rt.WorldMatrix, out var fromWorld);
+        var toScreen = fromWorld * canvas.LocalToScreenMatrix();
+        Visit(canvas.SceneObject, canvas, toScreen, 1f, true);
+    }
+
+    private static void Visit(SceneObject o, Canvas canvas, in Matrix3x2 canvasWorldToScreen, float alpha, bool blocks)
+    {
+        var components = o.ComponentList;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
+            if (g.IgnoreParentGroups)
+            {
+                alpha = g.Alpha;
+                blocks = g.BlocksRaycasts;
+            }
+            else
+            {
+                alpha *= g.Alpha;
+                blocks &= g.BlocksRaycasts;
+            }
+        }
+
+        var matrix = o.Transform.WorldMatrix * canvasWorldToScreen;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
+            graphic.ScreenMatrix = matrix;
+            graphic.GroupAlpha = alpha;
+            graphic.RaycastBlocked = !blocks;
+            graphic.LaidOutCanvas = canvas;
+            DrawOrder.Add(graphic);
+        }
+
+        var children = o.ChildList;
+        if (children.Count == 0) return;
+        var parentRect = o.Transform is RectTransform prt ? prt.Rect : default;
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy || child.DestroyQueued) continue;
+            if (child.Transform is RectTransform crt) crt.Layout(parentRect);
+            Visit(child, canvas, canvasWorldToScreen, alpha, blocks);
+        }
+    }
+}

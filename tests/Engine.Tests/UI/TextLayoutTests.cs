@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Tollivar.Engine.Tests;
+
+public sealed class TextLayoutTests : UiTest
+{
+    // The headless measurer: every character half the pixel size wide, lines 1.2 sizes apart.
+    private static List<TextSegment> Lay(string text, float width, float height, TextAlignment alignment, bool wrap = true, bool truncate = false)
+    {
+        var segments = new List<TextSegment>();
+        var settings = new TextLayout.Settings(10f, false, alignment, wrap, truncate, 1f);
+        TextLayout.Build(RichText.Parse(text), new Vector2(width, height), 1f, settings, new ApproximateTextMeasurer(), segments);
+        return segments;
+    }
+
+    private static string Describe(List<TextSegment> segments) =>
+        string.Join(" ", segments.Select(s => string.Create(System.Globalization.CultureInfo.InvariantCulture, $"[{s.Text}@{s.X:0.#},{s.Y:0.#}]")));
+
+    [Theory]
+    [InlineData("one two three", 100f, TextAlignment.UpperLeft, true, "[one two three@0,0]")]
+    [InlineData("one two three", 40f, TextAlignment.UpperLeft, true, "[one two@0,0] [three@0,12]")]
+    [InlineData("one two three", 40f, TextAlignment.UpperLeft, false, "[one two three@0,0]")]
+    [InlineData("one two three", 40f, TextAlignment.UpperRight, true, "[one two@5,0] [three@15,12]")]
+    [InlineData("ab\ncd", 100f, TextAlignment.MiddleCenter, true, "[ab@45,38] [cd@45,50]")]
+    [InlineData("ab", 100f, TextAlignment.LowerCenter, true, "[ab@45,88]")]
+    [InlineData("averyveryverylongword x", 20f, TextAlignment.UpperLeft, true, "[averyveryverylongword@0,0] [x@0,12]")]
+    [InlineData("a <color=red>b c</color> d", 100f, TextAlignment.UpperLeft, true, "[a @0,0] [b c@10,0] [ d@25,0]")]
+    public void Breaks_and_aligns_lines(string text, float width, TextAlignment alignment, bool wrap, string expected) =>
+        Assert.Equal(expected, Describe(Lay(text, width, 100f, alignment, wrap)));
+
+    [Fact]
+    public void Truncation_keeps_the_lines_that_fit_and_never_less_than_one()
+    {
+        Assert.Equal("[a@0,0] [b@0,12]", Describe(Lay("a\nb\nc", 100f, 30f, TextAlignment.UpperLeft, truncate: true)));
+        Assert.Equal("[a@0,0]", Describe(Lay("a\nb", 100f, 5f, TextAlignment.UpperLeft, truncate: true)));
+    }
+
+    [Fact]
+    public void A_label_on_a_canvas_draws_its_runs_at_the_window_scale()
+    {
+        var canvas = NewCanvas();
+        var rt = NewRect("Label", canvas.SceneObject, Vector2.Zero, new Vector2(1000f, 100f));
+        var label = rt.SceneObject.AddComponent<Text>();
+        label.FontSize = 50f;
+        label.Color = Color.Black;
+        label.Alignment = TextAlignment.MiddleCenter;
+        label.Value = "<b>Gold</b> <color=#FF0000>-5</color>";
+        Frames(1);
+
+        var queue = new RenderQueue();
+        queue.Collect();
+        Assert.Equal(3, queue.Commands.Count);
+        var gold = queue.Commands[0];
+        Assert.Equal(("Gold", true, 36), (gold.Text, gold.Bold, gold.PixelSize));
+        Assert.Equal(Color.Black, gold.Color);
+        var minus = queue.Commands[2];
+        Assert.Equal(new Color(1, 0, 0), minus.Color);
+        // Centred: the line is 4×19.8 + 18 + 2×18 pixels wide at 36 px per character pair.
+        var lineWidth = 4 * 36 * 0.55f + 36 * 0.5f + 2 * 36 * 0.5f;
+        Assert.Equal(640f - lineWidth / 2f, gold.Position.X, 1);
+        Assert.Equal(360f - 36f * 1.2f / 2f, gold.Position.Y, 1);
+    }
+}
