@@ -86,11 +86,11 @@ public static class CharacterClips
         .MoveY("Figure", (0, 0), (0.25f, 0.08f), (0.5f, 0), (0.75f, 0.08f), (1, 0))
         .Build();
 
-    /// <summary>Falls backwards and stays down.</summary>
+    /// <summary>Falls backwards and stays down, lying where it stood rather than a body length behind.</summary>
     public static readonly AnimationClip Death = new PoseClip("Death", 0.9f, false)
         .Rotate("Figure", (0, 0), (0.15f, -8), (0.75f, 88), (0.85f, 84), (1, 86))
         .MoveY("Figure", (0, 0), (0.15f, 0.03f), (0.75f, 0.18f), (1, 0.18f))
-        .MoveX("Figure", (0, 0), (0.75f, -0.25f), (1, -0.25f))
+        .MoveX("Figure", (0, 0), (0.75f, 0.7f), (1, 0.7f))
         .Rotate("Head", (0, 0), (0.75f, 10), (0.85f, -6), (1, 0))
         .Rotate("ArmR", (0, 0), (0.6f, 100), (1, 80))
         .Rotate("ArmL", (0, 0), (0.6f, 110), (1, 90))
@@ -124,7 +124,7 @@ public static class CharacterClips
     // ---- actions ----
 
     public static readonly AnimationClip Slash1H = new PoseClip("Slash1H", 0.6f, false)
-        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.32f, -140, 140), (0.42f, -150, 150), (0.52f, 85, -105), (0.68f, 55, -155), (1, 0, Tilt))
+        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.32f, 190, 100), (0.42f, 200, 115), (0.52f, 85, -105), (0.68f, 55, -155), (1, 0, Tilt))
         .Rotate("Body", (0, 0), (0.42f, 8), (0.54f, -10), (0.7f, -6), (1, 0))
         .MoveX("Figure", (0, 0), (0.42f, -0.05f), (0.54f, 0.08f), (1, 0))
         .Rotate("ArmL", (0, 0), (0.42f, 30), (0.54f, -30), (1, 0))
@@ -133,8 +133,8 @@ public static class CharacterClips
 
     /// <summary>Both hands on the grip: a wider, slower arc.</summary>
     public static readonly AnimationClip Slash2H = new PoseClip("Slash2H", 0.75f, false)
-        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.36f, -160, 165), (0.46f, -165, 170), (0.58f, 95, -110), (0.74f, 60, -160), (1, 0, Tilt))
-        .Rotate("ArmL", (0, 0), (0.36f, -150), (0.46f, -155), (0.58f, 90), (0.74f, 55), (1, 0))
+        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.36f, 195, 110), (0.46f, 205, 120), (0.58f, 95, -110), (0.74f, 60, -160), (1, 0, Tilt))
+        .Rotate("ArmL", (0, 0), (0.36f, 190), (0.46f, 200), (0.58f, 90), (0.74f, 55), (1, 0))
         .Rotate("Body", (0, 0), (0.46f, 12), (0.6f, -14), (0.76f, -8), (1, 0))
         .MoveX("Figure", (0, 0), (0.46f, -0.07f), (0.6f, 0.12f), (1, 0))
         .MoveY("Figure", (0, 0), (0.46f, 0.02f), (0.6f, -0.05f), (1, 0))
@@ -143,8 +143,8 @@ public static class CharacterClips
 
     /// <summary>A long wind-up over the head and a crushing downward blow.</summary>
     public static readonly AnimationClip HeavySlash = new PoseClip("HeavySlash", 0.9f, false)
-        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.45f, -175, 175), (0.55f, -178, 178), (0.66f, 70, -140), (0.8f, 50, -165), (1, 0, Tilt))
-        .Rotate("ArmL", (0, 0), (0.45f, -165), (0.55f, -170), (0.66f, 65), (0.8f, 45), (1, 0))
+        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.45f, 205, 130), (0.55f, 210, 135), (0.66f, 70, -140), (0.8f, 50, -165), (1, 0, Tilt))
+        .Rotate("ArmL", (0, 0), (0.45f, 195), (0.55f, 200), (0.66f, 65), (0.8f, 45), (1, 0))
         .Rotate("Body", (0, 0), (0.55f, 14), (0.68f, -18), (0.82f, -12), (1, 0))
         .MoveY("Figure", (0, 0), (0.55f, 0.05f), (0.68f, -0.08f), (1, 0))
         .MoveX("Figure", (0, 0), (0.55f, -0.06f), (0.68f, 0.1f), (1, 0))
@@ -192,7 +192,7 @@ public static class CharacterClips
         .Build();
 
     public static readonly AnimationClip Throw = new PoseClip("Throw", 0.7f, false)
-        .Rotate("ArmR", (0, 0), (0.35f, -150), (0.5f, 110), (0.65f, 70), (1, 0))
+        .Rotate("ArmR", (0, 0), (0.35f, 200), (0.5f, 110), (0.65f, 70), (1, 0))
         .Rotate("Body", (0, 0), (0.35f, 10), (0.55f, -12), (1, 0))
         .MoveX("Figure", (0, 0), (0.35f, -0.05f), (0.55f, 0.08f), (1, 0))
         .Event("Release", 0.5f)
@@ -209,15 +209,15 @@ public static class CharacterClips
 
     /// <summary>Holding a melee charge: wound up, trembling.</summary>
     public static readonly AnimationClip ChargeMelee = new PoseClip("ChargeMelee", 0.3f, true)
-        .Swing("ArmR", "HandR", Tilt, (0, -160, 160), (0.5f, -163, 163), (1, -160, 160))
-        .Rotate("ArmL", (0, -150), (0.5f, -153), (1, -150))
+        .Swing("ArmR", "HandR", Tilt, (0, 200, 120), (0.5f, 203, 123), (1, 200, 120))
+        .Rotate("ArmL", (0, 195), (0.5f, 198), (1, 195))
         .Rotate("Body", (0, 10), (0.5f, 11), (1, 10))
         .MoveY("Figure", (0, -0.04f), (0.5f, -0.05f), (1, -0.04f))
         .Build();
 
     public static readonly AnimationClip ReleaseMelee = new PoseClip("ReleaseMelee", 0.5f, false)
-        .Swing("ArmR", "HandR", Tilt, (0, -160, 160), (0.3f, 95, -110), (0.55f, 60, -160), (1, 0, Tilt))
-        .Rotate("ArmL", (0, -150), (0.3f, 90), (0.55f, 55), (1, 0))
+        .Swing("ArmR", "HandR", Tilt, (0, 200, 120), (0.3f, 95, -110), (0.55f, 60, -160), (1, 0, Tilt))
+        .Rotate("ArmL", (0, 195), (0.3f, 90), (0.55f, 55), (1, 0))
         .Rotate("Body", (0, 10), (0.32f, -16), (0.6f, -8), (1, 0))
         .MoveX("Figure", (0, 0), (0.32f, 0.15f), (1, 0))
         .Event("ChargeRelease", 0.24f).Event("Hit", 0.32f)

@@ -48,7 +48,7 @@ public sealed class Character : CharacterBase
             {
                 "Body" => part.Mapping.Pick(Body),
                 "Ears" => HideEars ? null : part.Mapping.Pick(Ears),
-                "Hair" => CropHair ? HairCropped ?? Hair : Hair,
+                "Hair" => CropHair ? HairCropped : Hair,
                 "Eyebrows" => face?.Eyebrows,
                 "Eyes" => face?.Eyes,
                 "Mouth" => face?.Mouth,

@@ -106,7 +106,8 @@ public abstract class CharacterBase : Component
         }
 
         Hair = mapping.Pick(sprites);
-        HairCropped = SpriteMapping.Pick(sprites, mapping.SpriteName + "Cropped", Array.Empty<string>()) ?? Hair;
+        // A style with nothing below a hat brim has no cropped picture: under such a hat it shows nothing.
+        HairCropped = SpriteMapping.Pick(sprites, mapping.SpriteName + "Cropped", Array.Empty<string>());
     }
 
     /// <summary>The default face (expression 0), created when the view has none yet.</summary>

@@ -1,0 +1,56 @@
+using System.Numerics;
+using Assets.Lattimer.Common.CharacterScripts;
+using Assets.Lattimer.Tarnhollow.Scripts;
+using SkiaSharp;
+
+namespace Assets.Quorvale.Scripts.Tests.Kits;
+
+/// <summary>Renders the right view through the key moments of each clip ("tollivar-kit/poses.png") for people to look at.</summary>
+public class PoseSheetTests : KitTest
+{
+    private static readonly string[] States = { "Idle", "Ready", "Walk", "Run", "Slash1H", "Slash2H", "HeavySlash1H", "Stab", "FastStab", "ShotBow", "SecondaryShot", "Cast", "Throw", "Evade", "ChargeMelee", "ReleaseMelee", "ShieldBlock", "WeaponBlock", "Evasion", "Death", "Dance", "Jump" };
+    private static readonly float[] Times = { 0f, 0.2f, 0.4f, 0.5f, 0.6f, 0.75f, 1f };
+
+    [Fact]
+    public void Clips_pose_the_figure_without_tearing_it_apart()
+    {
+        const float ppu = 70f;
+        var heroes = StartHeroLooks.All();
+        var character = NewCharacter();
+        character.SetDirection(Vector2.UnitX);
+        foreach (var view in character.Views) CharacterInventorySetup.Setup(view, heroes[0].Equipped, heroes[0].Appearance);
+        var area = (-1.8f, -0.3f, 1.8f, 3.2f);
+        var cellW = (int)(3.6f * ppu);
+        var cellH = (int)(3.5f * ppu);
+        const int rowsPerSheet = 6;
+        using var font = new SKFont { Size = 14 };
+        using var ink = new SKPaint { Color = SKColors.Black };
+        for (var first = 0; first < States.Length; first += rowsPerSheet)
+        {
+            var rows = Math.Min(rowsPerSheet, States.Length - first);
+            using var sheet = new SKBitmap(cellW * Times.Length, cellH * rows);
+            using var canvas = new SKCanvas(sheet);
+            canvas.Clear(new SKColor(0xEE, 0xE8, 0xDC));
+            for (var row = 0; row < rows; row++)
+            {
+                var state = States[first + row];
+                for (var col = 0; col < Times.Length; col++)
+                {
+                    character.Animator.Play(state, 0, Times[col]);
+                    character.Animator.Advance(0);
+                    using var picture = CharacterSnapshot.Render(character.SceneObject, area, ppu);
+                    canvas.DrawBitmap(picture, col * cellW, row * cellH);
+                }
+
+                canvas.DrawText(state, 4, row * cellH + 16, font, ink);
+            }
+
+            var file = Path.Combine(Path.GetTempPath(), "tollivar-kit", $"poses-{first / rowsPerSheet}.png");
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            using var image = SKImage.FromBitmap(sheet);
+            using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+            using var stream = File.Create(file);
+            data.SaveTo(stream);
+        }
+    }
+}
