@@ -26,7 +26,7 @@ public sealed class Character4D : Character4DBase
     public IEnumerable<Character> Views => Parts.Cast<Character>();
 
     /// <summary>
-    /// Builds a character over a sprite collection, dressed in the default appearance and showing its four views:
+    /// Builds a character over a sprite collection, dressed in its default look (see <see cref="CharacterAppearance.DefaultFor"/>) and showing its four views:
     /// the root carries the sorting group, this component, the animator, the animation relay and the facade.
     /// </summary>
     public static Character4D Create(SpriteCollection collection, SceneObject? parent = null, string name = "Character")
@@ -66,7 +66,7 @@ public sealed class Character4D : Character4DBase
         var manager = new AnimationManager { Character = character, Animator = animator, ScaleSpring = springComponent };
         root.AddComponent(manager);
         character.AnimationManager = manager;
-        new CharacterAppearance().Setup(character);
+        CharacterAppearance.DefaultFor(collection).Setup(character);
         return character;
     }
 

@@ -62,6 +62,22 @@ public class CharacterAppearance
         if (initialize) view.Initialize();
     }
 
+    /// <summary>A new look whose every part exists in <paramref name="collection"/>: the defaults, or each list's first entry.</summary>
+    public static CharacterAppearance DefaultFor(SpriteCollection collection)
+    {
+        string Name(string list) => DefaultEntry(collection, list)?.Name ?? "";
+        return new CharacterAppearance
+        {
+            Hair = Name("Hair"),
+            Ears = Name("Ears"),
+            Eyebrows = Name("Eyebrows"),
+            Eyes = Name("Eyes"),
+            Mouth = Name("Mouth"),
+            Body = Name("Body"),
+            Underwear = Name("Underwear"),
+        };
+    }
+
     /// <summary>The single entry of that name; else the part's default entry, with a warning; null for an empty name.</summary>
     public static SpriteGroupEntry? Find(SpriteCollection collection, string list, string name)
     {
