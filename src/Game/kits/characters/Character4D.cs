@@ -172,7 +172,7 @@ public sealed class Character4D : Character4DBase
     {
         var save = CharacterSaveForm.Parse(json, silent);
         if (save == null) return;
-        foreach (var view in Parts) CharacterSaveForm.Apply(save, view);
+        for (var i = 0; i < Parts.Count; i++) CharacterSaveForm.Apply(save, Parts[i], warn: i == 0);
         BodyColor = save.BodyColor;
         Initialize();
     }

@@ -89,30 +89,31 @@ public static class CharacterSaveForm
         return save;
     }
 
-    public static void Apply(CharacterSave save, CharacterBase view)
+    /// <summary>Dresses one view; <paramref name="warn"/> false keeps it quiet (the other views of one character).</summary>
+    public static void Apply(CharacterSave save, CharacterBase view, bool warn = true)
     {
         var c = view.SpriteCollection ?? throw new InvalidOperationException($"Character view '{view.Name}' has no sprite collection.");
-        if (save.Collection.Length > 0 && save.Collection != c.Id) Log.Warning($"A character saved with the collection '{save.Collection}' is drawn with '{c.Id}'.");
+        if (warn && save.Collection.Length > 0 && save.Collection != c.Id) Log.Warning($"A character saved with the collection '{save.Collection}' is drawn with '{c.Id}'.");
 
-        view.Body = Look(c, "Body", save.Body)?.Sprites.ToList() ?? new List<Sprite>();
-        view.Ears = Look(c, "Ears", save.Ears)?.Sprites.ToList() ?? new List<Sprite>();
-        view.SetHairFrom(Look(c, "Hair", save.Hair)?.Sprites);
-        view.Beard = Gear(c, save.Beard, "Beard")?.Sprite;
+        view.Body = Look(warn, c, "Body", save.Body)?.Sprites.ToList() ?? new List<Sprite>();
+        view.Ears = Look(warn, c, "Ears", save.Ears)?.Sprites.ToList() ?? new List<Sprite>();
+        view.SetHairFrom(Look(warn, c, "Hair", save.Hair)?.Sprites);
+        view.Beard = Gear(warn, c, save.Beard, "Beard")?.Sprite;
         var face = view.DefaultExpression();
-        face.Eyebrows = CharacterBase.Pick(view.EyebrowsRenderer, Look(c, "Eyebrows", save.Eyebrows)?.Sprites);
-        face.Eyes = CharacterBase.Pick(view.EyesRenderer, Look(c, "Eyes", save.Eyes)?.Sprites);
-        face.Mouth = CharacterBase.Pick(view.MouthRenderer, Look(c, "Mouth", save.Mouth)?.Sprites);
-        view.Armor = Gear(c, save.Armor, "Armor")?.Sprites.ToList() ?? new List<Sprite>();
-        view.Helmet = CharacterBase.Pick(view.HelmetRenderer, Gear(c, save.Helmet, "Armor")?.Sprites);
-        view.PrimaryWeapon = Held(Gear(c, save.PrimaryWeapon, PrimaryLists));
-        view.SecondaryWeapon = Held(Gear(c, save.SecondaryWeapon, SecondaryLists));
-        view.Shield = Gear(c, save.Shield, "Shield")?.Sprites.ToList() ?? new List<Sprite>();
-        view.CompositeWeapon = Gear(c, save.CompositeWeapon, CompositeLists)?.Sprites.ToList() ?? new List<Sprite>();
-        view.Cape = Gear(c, save.Cape, "Cape")?.Sprite;
-        view.Back = Gear(c, save.Back, "Back")?.Sprite;
-        view.Makeup = Gear(c, save.Makeup, "Makeup")?.Sprite;
-        view.Mask = Gear(c, save.Mask, "Mask")?.Sprite;
-        view.Earrings = Gear(c, save.Earrings, "Earrings")?.Sprite;
+        face.Eyebrows = CharacterBase.Pick(view.EyebrowsRenderer, Look(warn, c, "Eyebrows", save.Eyebrows)?.Sprites);
+        face.Eyes = CharacterBase.Pick(view.EyesRenderer, Look(warn, c, "Eyes", save.Eyes)?.Sprites);
+        face.Mouth = CharacterBase.Pick(view.MouthRenderer, Look(warn, c, "Mouth", save.Mouth)?.Sprites);
+        view.Armor = Gear(warn, c, save.Armor, "Armor")?.Sprites.ToList() ?? new List<Sprite>();
+        view.Helmet = CharacterBase.Pick(view.HelmetRenderer, Gear(warn, c, save.Helmet, "Armor")?.Sprites);
+        view.PrimaryWeapon = Held(Gear(warn, c, save.PrimaryWeapon, PrimaryLists));
+        view.SecondaryWeapon = Held(Gear(warn, c, save.SecondaryWeapon, SecondaryLists));
+        view.Shield = Gear(warn, c, save.Shield, "Shield")?.Sprites.ToList() ?? new List<Sprite>();
+        view.CompositeWeapon = Gear(warn, c, save.CompositeWeapon, CompositeLists)?.Sprites.ToList() ?? new List<Sprite>();
+        view.Cape = Gear(warn, c, save.Cape, "Cape")?.Sprite;
+        view.Back = Gear(warn, c, save.Back, "Back")?.Sprite;
+        view.Makeup = Gear(warn, c, save.Makeup, "Makeup")?.Sprite;
+        view.Mask = Gear(warn, c, save.Mask, "Mask")?.Sprite;
+        view.Earrings = Gear(warn, c, save.Earrings, "Earrings")?.Sprite;
         view.WeaponType = Enum.IsDefined(typeof(WeaponType), save.WeaponType) ? (WeaponType)save.WeaponType : WeaponType.Melee1H;
         view.HideEars = save.HideEars;
         view.CropHair = save.CropHair;
@@ -124,7 +125,7 @@ public static class CharacterSaveForm
         if (view.EyesRenderer != null) view.EyesRenderer.Color = save.EyesColor;
         if (view is Character character)
         {
-            character.Underwear = Look(c, "Underwear", save.Underwear)?.Sprites.ToList() ?? new List<Sprite>();
+            character.Underwear = Look(warn, c, "Underwear", save.Underwear)?.Sprites.ToList() ?? new List<Sprite>();
             character.UnderwearColor = save.UnderwearColor;
         }
     }
@@ -133,17 +134,17 @@ public static class CharacterSaveForm
     private static Sprite? Held(SpriteGroupEntry? entry) =>
         entry == null ? null : entry.FindSprite("Weapon") ?? entry.FindSprite("Firearm") ?? entry.Sprite;
 
-    private static SpriteGroupEntry? Look(SpriteCollection c, string list, string fullName)
+    private static SpriteGroupEntry? Look(bool warn, SpriteCollection c, string list, string fullName)
     {
         if (fullName.Length == 0) return null;
         var entry = c.FindByFullName(list, fullName);
         if (entry != null) return entry;
         var fallback = CharacterAppearance.DefaultEntry(c, list);
-        Log.Warning($"Saved character: no {list} entry '{fullName}' in '{c.Id}'; drawing {(fallback == null ? "none" : "'" + fallback.Name + "'")} instead.");
+        if (warn) Log.Warning($"Saved character: no {list} entry '{fullName}' in '{c.Id}'; drawing {(fallback == null ? "none" : "'" + fallback.Name + "'")} instead.");
         return fallback;
     }
 
-    private static SpriteGroupEntry? Gear(SpriteCollection c, string fullName, params string[] lists)
+    private static SpriteGroupEntry? Gear(bool warn, SpriteCollection c, string fullName, params string[] lists)
     {
         if (fullName.Length == 0) return null;
         foreach (var list in lists)
@@ -152,7 +153,7 @@ public static class CharacterSaveForm
             if (entry != null) return entry;
         }
 
-        Log.Warning($"Saved character: no {string.Join("/", lists)} entry '{fullName}' in '{c.Id}'; drawn without it.");
+        if (warn) Log.Warning($"Saved character: no {string.Join("/", lists)} entry '{fullName}' in '{c.Id}'; drawn without it.");
         return null;
     }
 }
