@@ -102,7 +102,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _fonts = new DesktopFonts();
         TextMeasurer.Current = _fonts;
         _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
-        DesktopAudio.TryOpen();
+        DesktopAudio.TryStart();
         UiEventSystem.Install();
         UpdateScreenSize();
         SceneManager.Load(_options.FirstScene);
@@ -145,6 +145,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void UnloadContent()
     {
+        DesktopAudio.Stop();
         _renderer?.Dispose();
         _fonts?.Dispose();
         if (ReferenceEquals(TextMeasurer.Current, _fonts)) TextMeasurer.Reset();

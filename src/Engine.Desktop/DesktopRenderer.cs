@@ -21,8 +21,11 @@ public sealed class DesktopRenderer : IDisposable
     private readonly GraphicsDevice _device;
     private readonly DesktopFonts _fonts;
     private readonly SpriteBatch _batch;
+    private readonly RasterizerState _scissor = new() { CullMode = CullMode.None, ScissorTestEnable = true };
     private readonly RenderQueue _queue = new();
-    private readonly List<Texture2D> _uploaded = new();
+    // Every GPU copy with a weak link to its engine texture, so copies of textures nobody holds any more are freed.
+    private readonly List<(WeakReference<Texture> Owner, Texture2D Gpu)> _uploaded = new();
+    private int _framesSinceSweep;
     private byte[] _scratch = Array.Empty<byte>();
 
     public DesktopRenderer(GraphicsDevice device, DesktopFonts fonts)
@@ -39,16 +42,43 @@ public sealed class DesktopRenderer : IDisposable
     {
         _queue.Collect();
         _device.Clear(ToXna(_queue.BackgroundColor with { A = 1f }));
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var clipped = false;
+        var clip = default(Rect);
+        Begin(false);
         var commands = _queue.Commands;
         for (var i = 0; i < commands.Count; i++)
         {
             var c = commands[i];
+            if (c.Clipped != clipped || (c.Clipped && c.Clip != clip))
+            {
+                // A new clip rectangle needs a new batch: the scissor applies to everything a batch holds.
+                _batch.End();
+                clipped = c.Clipped;
+                clip = c.Clip;
+                if (clipped) _device.ScissorRectangle = ToPixels(clip);
+                Begin(clipped);
+            }
+
             if (c.Kind == DrawCommandKind.Quad) DrawQuad(c);
             else DrawText(c);
         }
 
         _batch.End();
+        if (++_framesSinceSweep >= 600) SweepUnused();
+    }
+
+    /// <summary>GPU textures still held (for diagnostics).</summary>
+    public int UploadedTextureCount => _uploaded.Count;
+
+    private void SweepUnused()
+    {
+        _framesSinceSweep = 0;
+        for (var i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            if (_uploaded[i].Owner.TryGetTarget(out _)) continue;
+            _uploaded[i].Gpu.Dispose();
+            _uploaded.RemoveAt(i);
+        }
     }
 
     /// <summary>Draws one frame off screen and reads it back as an RGBA texture (rows top to bottom, opaque).</summary>
@@ -73,9 +103,23 @@ public sealed class DesktopRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var t in _uploaded) t.Dispose();
+        foreach (var (_, gpu) in _uploaded) gpu.Dispose();
         _uploaded.Clear();
         _batch.Dispose();
+        _scissor.Dispose();
+    }
+
+    private void Begin(bool scissor) =>
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor ? _scissor : RasterizerState.CullNone);
+
+    private XnaRectangle ToPixels(in Rect r)
+    {
+        var vp = _device.Viewport;
+        var x0 = Math.Clamp((int)MathF.Round(r.XMin), 0, vp.Width);
+        var y0 = Math.Clamp((int)MathF.Round(r.YMin), 0, vp.Height);
+        var x1 = Math.Clamp((int)MathF.Round(r.XMax), x0, vp.Width);
+        var y1 = Math.Clamp((int)MathF.Round(r.YMax), y0, vp.Height);
+        return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
     }
 
     private void DrawQuad(in DrawCommand c)
@@ -153,7 +197,7 @@ public sealed class DesktopRenderer : IDisposable
 
         var t2d = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
         t2d.SetData(_scratch, 0, size);
-        _uploaded.Add(t2d);
+        _uploaded.Add((new WeakReference<Texture>(texture), t2d));
         texture.HostHandle = new GpuTexture(t2d, texture.Version);
         return t2d;
     }

@@ -167,6 +167,15 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_component_disabled_before_it_is_attached_wakes_but_never_enables()
+    {
+        var o = new SceneObject("A");
+        o.AddComponent(new Probe { Journal = _journal, Enabled = false });
+        EngineLoop.Step(0.1f);
+        Assert.Equal(new[] { "A.Awake" }, _journal);
+    }
+
+    [Fact]
     public void Pause_and_quit_reach_every_awoken_component()
     {
         Make("A");

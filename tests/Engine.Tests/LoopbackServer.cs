@@ -4,6 +4,7 @@ using System.Text;
 
 namespace Tollivar.Engine.Tests;
 
+
 /// <summary>
 /// An HTTP server on 127.0.0.1 at a free port, answering every request through <see cref="Handler"/>. Keeps what
 /// it received (method, path, body) so tests can check what was sent.

@@ -97,6 +97,7 @@ public abstract class GameTest : IDisposable
         Assets.Quorvale.Scripts.Data.SaleParams.Reset();
         Assets.Quorvale.Scripts.Data.Creature.Reset();
         Assets.Quorvale.Scripts.Data.ElementColors.Reset();
+        Common.TemplateCache.Reset();
     }
 
     protected sealed class Host : Component

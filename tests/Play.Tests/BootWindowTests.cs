@@ -30,6 +30,9 @@ public sealed class BootWindowTests
     }
 
     [DisplayFact]
+    public void Closing_the_window_tells_components_once() => Assert.Equal(1, WindowSession.Instance.QuitCalls);
+
+    [DisplayFact]
     public void A_still_screen_runs_at_the_target_rate_without_allocating()
     {
         var session = WindowSession.Instance;

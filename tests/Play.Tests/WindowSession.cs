@@ -15,6 +15,7 @@ public sealed class WindowSession
     public const string ProbeScene = "PlayButtonProbe";
     public static readonly (int Width, int Height)[] BootSizes = { (1280, 720), (960, 540), (720, 720), (1280, 600) };
     public static readonly Color PressedTint = new(0.5f, 0.5f, 0.5f);
+    public static readonly Color ClipGreen = new(0.2f, 0.8f, 0.3f);
 
     private static readonly Lazy<WindowSession> Shared = new(() => new WindowSession());
 
@@ -77,6 +78,16 @@ public sealed class WindowSession
     /// <summary>Widths the host's font measured at 32 pixels, by text.</summary>
     public Dictionary<string, float> Widths { get; } = new();
 
+    /// <summary>How often components heard OnApplicationQuit when the window closed.</summary>
+    public int QuitCalls { get; private set; }
+
+    private sealed class QuitProbe : Component
+    {
+        public WindowSession Session = null!;
+
+        protected override void OnApplicationQuit() => Session.QuitCalls++;
+    }
+
     private DesktopHost? _host;
     private Button? _button;
     private int _clicks;
@@ -123,7 +134,9 @@ public sealed class WindowSession
 
     private void BuildProbe()
     {
-        new SceneObject("Main Camera").AddComponent<Camera>().BackgroundColor = BootScene.Wood;
+        var cameraObject = new SceneObject("Main Camera");
+        cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
+        cameraObject.AddComponent(new QuitProbe { Session = this });
 
         // World sprites under the UI: an arrow pointing right (red tip, dark tail), plain, mirrored and turned.
         var arrow = new Texture(40, 20, name: "Arrow");
@@ -157,6 +170,14 @@ public sealed class WindowSession
         _button = rt.SceneObject.AddComponent<Button>();
         _button.PressedColor = PressedTint;
         _button.OnClick.AddListener(() => _clicks++);
+
+        // A window 200 units wide over a green strip 600 wide: only the window's part may show.
+        var window = RectTransform.Create("ClipWindow", canvas.SceneObject);
+        window.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 380f), new Vector2(200f, 60f));
+        window.SceneObject.AddComponent<RectClip>();
+        var strip = RectTransform.Create("Strip", window.SceneObject);
+        strip.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(600f, 40f));
+        strip.SceneObject.AddComponent<Image>().Color = ClipGreen;
 
         // A rich-text line with Cyrillic below the button, for the screenshot reader.
         var label = RectTransform.Create("Label", canvas.SceneObject);

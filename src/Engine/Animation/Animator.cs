@@ -16,7 +16,7 @@ public sealed class Animator : Component
 
     [NonCloned] private float[]? _values;
     [NonCloned] private LayerPlayback[]? _layers;
-    [NonCloned] private Dictionary<string, Bone>? _bones;
+    [NonCloned] private Dictionary<string, PoseBinding>? _bones;
     [NonCloned] private Pose? _pose;
     [NonCloned] private Pose? _layerPose;
     [NonCloned] private Pose? _fadePose;
@@ -46,6 +46,9 @@ public sealed class Animator : Component
     public event Action<string>? EventRaised;
 
     public int LayerCount => _controller?.Layers.Count ?? 0;
+
+    /// <summary>While exit behaviours run: the state being entered; null otherwise.</summary>
+    public AnimatorState? EnteringState { get; private set; }
 
     protected override void Update() => Advance(UseUnscaledTime ? Time.UnscaledDeltaTime : Time.DeltaTime);
 
@@ -170,13 +173,15 @@ public sealed class Animator : Component
 
     private AnimatorTransition? FindImmediate(AnimatorLayer layer, LayerPlayback playback)
     {
-        foreach (var t in layer.AnyStateTransitions)
+        for (var ti = 0; ti < layer.AnyStateTransitions.Count; ti++)
         {
+            var t = layer.AnyStateTransitions[ti];
             if (!t.HasExitTime && AnyStateMayTake(t, playback) && ConditionsHold(t)) return t;
         }
 
-        foreach (var t in playback.State.Transitions)
+        for (var ti = 0; ti < playback.State.Transitions.Count; ti++)
         {
+            var t = playback.State.Transitions[ti];
             if (!t.HasExitTime && ConditionsHold(t)) return t;
         }
 
@@ -198,12 +203,13 @@ public sealed class Animator : Component
             }
         }
 
-        foreach (var t in layer.AnyStateTransitions)
+        for (var ti = 0; ti < layer.AnyStateTransitions.Count; ti++)
         {
+            var t = layer.AnyStateTransitions[ti];
             if (AnyStateMayTake(t, playback)) Consider(t);
         }
 
-        foreach (var t in playback.State.Transitions) Consider(t);
+        for (var i = 0; i < playback.State.Transitions.Count; i++) Consider(playback.State.Transitions[i]);
         return (best, bestAt);
     }
 
@@ -227,8 +233,9 @@ public sealed class Animator : Component
 
     private void Take(LayerPlayback playback, int layerIndex, AnimatorTransition transition)
     {
-        foreach (var c in transition.Conditions)
+        for (var ci = 0; ci < transition.Conditions.Count; ci++)
         {
+            var c = transition.Conditions[ci];
             var index = _controller!.ParameterIndex(c.Parameter);
             if (index >= 0 && _controller.ParameterAt(index).Type == AnimatorParameterType.Trigger) _values![index] = 0;
         }
@@ -242,7 +249,21 @@ public sealed class Animator : Component
         var old = playback.State;
         var oldTime = playback.Time;
         var oldInfo = Info(old, oldTime);
-        foreach (var behaviour in old.Behaviours) Guard(() => behaviour.OnStateExit(this, oldInfo, layerIndex));
+        EnteringState = target;
+        for (var i = 0; i < old.Behaviours.Count; i++)
+        {
+            try
+            {
+                old.Behaviours[i].OnStateExit(this, oldInfo, layerIndex);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
+
+        EnteringState = null;
+
         if (fade > 0)
         {
             playback.FadingFrom = old;
@@ -259,7 +280,17 @@ public sealed class Animator : Component
         playback.Time = time;
         playback.FreshEntry = true;
         var info = Info(target, time);
-        foreach (var behaviour in target.Behaviours) Guard(() => behaviour.OnStateEnter(this, info, layerIndex));
+        for (var i = 0; i < target.Behaviours.Count; i++)
+        {
+            try
+            {
+                target.Behaviours[i].OnStateEnter(this, info, layerIndex);
+            }
+            catch (Exception e)
+            {
+                Log.Exception(e);
+            }
+        }
     }
 
     private void RaiseEvents(AnimatorState state, float from, float to, bool inclusive)
@@ -268,8 +299,9 @@ public sealed class Animator : Component
         if (clip == null || clip.Events.Count == 0 || to < from) return;
         if (!clip.Loop)
         {
-            foreach (var e in clip.Events)
+            for (var ei = 0; ei < clip.Events.Count; ei++)
             {
+                var e = clip.Events[ei];
                 if (e.Time > from && e.Time <= to || inclusive && e.Time == from) Raise(e.Name);
             }
 
@@ -278,8 +310,9 @@ public sealed class Animator : Component
 
         for (var pass = MathF.Floor(from); pass <= to; pass++)
         {
-            foreach (var e in clip.Events)
+            for (var ei = 0; ei < clip.Events.Count; ei++)
             {
+                var e = clip.Events[ei];
                 var at = pass + e.Time;
                 if (at > from && at <= to || inclusive && at == from) Raise(e.Name);
             }
@@ -321,8 +354,9 @@ public sealed class Animator : Component
 
     private bool ConditionsHold(AnimatorTransition t)
     {
-        foreach (var c in t.Conditions)
+        for (var ci = 0; ci < t.Conditions.Count; ci++)
         {
+            var c = t.Conditions[ci];
             var index = _controller!.ParameterIndex(c.Parameter);
             if (index < 0) return false;
             var v = _values![index];
@@ -466,7 +500,7 @@ public sealed class Animator : Component
 
     private void Apply(Pose pose)
     {
-        _bones ??= new Dictionary<string, Bone>(StringComparer.Ordinal);
+        _bones ??= new Dictionary<string, PoseBinding>(StringComparer.Ordinal);
         foreach (var bone in _bones.Values) bone.Touched = false;
         for (var slot = 0; slot < pose.SlotCount; slot++)
         {
@@ -474,7 +508,7 @@ public sealed class Animator : Component
             var name = pose.NameAt(slot);
             if (!_bones.TryGetValue(name, out var bone))
             {
-                bone = Bind(name);
+                bone = Bind(SceneObject, name);
                 _bones[name] = bone;
             }
 
@@ -488,14 +522,14 @@ public sealed class Animator : Component
         }
     }
 
-    private Bone Bind(string name)
+    private static PoseBinding Bind(SceneObject root, string name)
     {
-        var bone = new Bone();
-        Collect(SceneObject, name, bone);
+        var bone = new PoseBinding();
+        Collect(root, name, bone);
         return bone;
     }
 
-    private static void Collect(SceneObject node, string name, Bone bone)
+    private static void Collect(SceneObject node, string name, PoseBinding bone)
     {
         if (string.Equals(node.Name, name, StringComparison.Ordinal)) bone.Add(node);
         foreach (var child in node.Children) Collect(child, name, bone);
@@ -505,86 +539,5 @@ public sealed class Animator : Component
     {
         if (_bones == null) return;
         foreach (var bone in _bones.Values) bone.Apply(BonePose.Identity);
-    }
-
-    /// <summary>
-    /// Every scene object of one bone name with the rest values it had when first bound. Channels are written
-    /// only while a pose drives them and put back to rest once when it stops, so the kit stays free to change
-    /// sprites and colours of parts no clip is touching.
-    /// </summary>
-    private sealed class Bone
-    {
-        private readonly List<Target> _targets = new();
-
-        public bool Touched;
-
-        public void Add(SceneObject node)
-        {
-            var renderer = node.GetComponent<IPoseRenderer>();
-            _targets.Add(new Target
-            {
-                Transform = node.Transform,
-                Renderer = renderer,
-                RestPosition = node.Transform.LocalPosition,
-                RestRotation = node.Transform.LocalEulerZ,
-                RestScale = node.Transform.LocalScale,
-            });
-        }
-
-        public void Apply(in BonePose pose)
-        {
-            foreach (var t in _targets)
-            {
-                var moving = pose.Moves || pose.Rotates || pose.Scales;
-                if (moving || t.Moved)
-                {
-                    var p = t.RestPosition;
-                    t.Transform.LocalPosition = pose.Moves ? new Vector3(p.X + pose.Offset.X, p.Y + pose.Offset.Y, p.Z) : p;
-                    t.Transform.LocalEulerZ = pose.Rotates ? t.RestRotation + pose.Rotation : t.RestRotation;
-                    var s = t.RestScale;
-                    t.Transform.LocalScale = pose.Scales ? new Vector3(s.X * pose.Scale.X, s.Y * pose.Scale.Y, s.Z) : s;
-                    t.Moved = moving;
-                }
-
-                if (t.Renderer == null) continue;
-                if (pose.Tints)
-                {
-                    if (!t.Tinted) t.RestColor = t.Renderer.Color;
-                    t.Renderer.Color = t.RestColor * pose.Tint;
-                    t.Tinted = true;
-                }
-                else if (t.Tinted)
-                {
-                    t.Renderer.Color = t.RestColor;
-                    t.Tinted = false;
-                }
-
-                if (pose.SwapSprite)
-                {
-                    if (!t.Swapped) t.RestSprite = t.Renderer.Sprite;
-                    t.Renderer.Sprite = pose.Sprite;
-                    t.Swapped = true;
-                }
-                else if (t.Swapped)
-                {
-                    t.Renderer.Sprite = t.RestSprite;
-                    t.Swapped = false;
-                }
-            }
-        }
-
-        private sealed class Target
-        {
-            public Transform Transform = null!;
-            public IPoseRenderer? Renderer;
-            public Vector3 RestPosition;
-            public float RestRotation;
-            public Vector3 RestScale;
-            public Sprite? RestSprite;
-            public Color RestColor;
-            public bool Moved;
-            public bool Tinted;
-            public bool Swapped;
-        }
     }
 }

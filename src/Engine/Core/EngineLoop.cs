@@ -41,6 +41,11 @@ public static class EngineLoop
         Input.Reset();
         Time.Reset();
         MainThread.Reset();
+        UiEventSystem.Reset();
+        Camera.Reset();
+        Screen.Reset();
+        SortingLayers.Reset();
+        TextMeasurer.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }

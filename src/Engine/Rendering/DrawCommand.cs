@@ -21,6 +21,11 @@ public struct DrawCommand
     public int PixelSize;
     public bool Bold;
 
+    /// <summary>When set, only the part inside <see cref="Clip"/> (screen pixels) shows.</summary>
+    public bool Clipped;
+
+    public Rect Clip;
+
     /// <summary>The sprite renderer or UI graphic that made this command.</summary>
     public Component? Origin;
 }

@@ -71,6 +71,8 @@ public sealed class RenderQueue
             Transform = local * toScreen,
             Color = color,
             Origin = origin,
+            Clipped = origin is Graphic { Clipped: true },
+            Clip = origin is Graphic g ? g.ClipRect : default,
         });
     }
 
@@ -86,6 +88,8 @@ public sealed class RenderQueue
             Color = color,
             Bold = bold,
             Origin = origin,
+            Clipped = origin is Graphic { Clipped: true },
+            Clip = origin is Graphic g ? g.ClipRect : default,
         });
     }
 

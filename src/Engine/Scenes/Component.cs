@@ -34,7 +34,8 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
-            SceneWorld.RefreshLive(this);
+            // Builders set flags in object initialisers before the component is attached.
+            if (SceneObject != null) SceneWorld.RefreshLive(this);
         }
     }
 

@@ -28,6 +28,11 @@ public abstract class Graphic : Component
 
     internal Canvas? LaidOutCanvas;
 
+    /// <summary>Set when a <see cref="RectClip"/> above cuts this graphic to <see cref="ClipRect"/> (screen pixels).</summary>
+    internal bool Clipped;
+
+    internal Rect ClipRect;
+
     /// <summary>The colour the renderer uses: colour × tint, alpha × the groups' alpha.</summary>
     public Color DrawColor
     {
@@ -45,6 +50,7 @@ public abstract class Graphic : Component
     public virtual bool ContainsScreenPoint(Vector2 screen)
     {
         var rt = RectTransform;
+        if (Clipped && !ClipRect.Contains(screen)) return false;
         if (rt == null || !Matrix3x2.Invert(ScreenMatrix, out var inverse)) return false;
         var local = Vector2.Transform(screen, inverse);
         return rt.Rect.Contains(local);

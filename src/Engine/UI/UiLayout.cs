@@ -83,14 +83,23 @@ public static class UiLayout
         rt.Refresh();
         Matrix3x2.Invert(rt.WorldMatrix, out var fromWorld);
         var toScreen = fromWorld * canvas.LocalToScreenMatrix();
-        Visit(canvas.SceneObject, canvas, toScreen, 1f, true);
+        Visit(canvas.SceneObject, canvas, toScreen, 1f, true, false, default);
     }
 
-    private static void Visit(SceneObject o, Canvas canvas, in Matrix3x2 canvasWorldToScreen, float alpha, bool blocks)
+    private static void Visit(SceneObject o, Canvas canvas, in Matrix3x2 canvasWorldToScreen, float alpha, bool blocks, bool clipped, Rect clip)
     {
         var components = o.ComponentList;
+        var matrix = o.Transform.WorldMatrix * canvasWorldToScreen;
         for (var i = 0; i < components.Count; i++)
         {
+            if (components[i] is RectClip rc && rc.IsActiveAndEnabled && o.Transform is RectTransform clipRect)
+            {
+                var own = ScreenBounds(clipRect.Rect, matrix);
+                clip = clipped ? Intersect(clip, own) : own;
+                clipped = true;
+                continue;
+            }
+
             if (components[i] is not CanvasGroup g || !g.IsActiveAndEnabled) continue;
             if (g.IgnoreParentGroups)
             {
@@ -104,7 +113,6 @@ public static class UiLayout
             }
         }
 
-        var matrix = o.Transform.WorldMatrix * canvasWorldToScreen;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is not Graphic graphic || !graphic.IsActiveAndEnabled) continue;
@@ -112,6 +120,8 @@ public static class UiLayout
             graphic.GroupAlpha = alpha;
             graphic.RaycastBlocked = !blocks;
             graphic.LaidOutCanvas = canvas;
+            graphic.Clipped = clipped;
+            graphic.ClipRect = clip;
             DrawOrder.Add(graphic);
         }
 
@@ -123,7 +133,23 @@ public static class UiLayout
             var child = children[i];
             if (!child.ActiveInHierarchy || child.DestroyQueued) continue;
             if (child.Transform is RectTransform crt) crt.Layout(parentRect);
-            Visit(child, canvas, canvasWorldToScreen, alpha, blocks);
+            Visit(child, canvas, canvasWorldToScreen, alpha, blocks, clipped, clip);
         }
+    }
+
+    private static Rect ScreenBounds(in Rect r, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
+    }
+
+    private static Rect Intersect(in Rect a, in Rect b)
+    {
+        var min = Vector2.Max(a.Min, b.Min);
+        var max = Vector2.Max(min, Vector2.Min(a.Max, b.Max));
+        return Rect.FromMinMax(min, max);
     }
 }

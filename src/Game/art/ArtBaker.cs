@@ -20,15 +20,29 @@ public static class ArtBaker
     {
         var jobs = new List<ArtJob>();
         jobs.AddRange(CharacterArt.Jobs());
+        jobs.AddRange(MonsterArt.Jobs());
+        jobs.AddRange(IconArt.Jobs());
+        jobs.AddRange(BackgroundArt.Jobs());
+        jobs.AddRange(InterfaceArt.Jobs());
+        jobs.AddRange(EffectArt.Jobs());
         return jobs;
     }
 
-    /// <summary>The cache folder the game uses: the data folder's "ArtCache", else one under the temp folder.</summary>
-    public static string DefaultCacheFolder()
+    /// <summary>The cache folder the game uses: "Art" in the application's cache folder.</summary>
+    public static string DefaultCacheFolder() => Path.Combine(AppPaths.TemporaryCachePath, "Art");
+
+    /// <summary>
+    /// The start-up call: bakes (or loads from the cache folder) once, makes the result <see cref="ArtLibrary.Current"/>
+    /// and logs how long it took.
+    /// </summary>
+    public static ArtLibrary LoadForGame()
     {
-        var data = Environment.GetEnvironmentVariable("TOLLIVAR_DATA_DIR");
-        var root = string.IsNullOrEmpty(data) ? Path.Combine(Path.GetTempPath(), "Tollivar") : data;
-        return Path.Combine(root, "ArtCache");
+        if (ArtLibrary.Current != null) return ArtLibrary.Current;
+        var library = Bake(DefaultCacheFolder(), out var report);
+        Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"Art {(report.FromCache ? "loaded from the cache" : "baked")}: {report.Pictures} pictures on {report.Pages} pages in {report.Elapsed.TotalMilliseconds:0} ms."));
+        ArtLibrary.Current = library;
+        return library;
     }
 
     public static ArtLibrary Bake(string? cacheFolder, out Report report, int? parallelism = null)

@@ -14,11 +14,26 @@ public sealed class ArtLibrary
         Pages = pages;
         Sprites = sprites;
         Characters = CharacterArt.Build(sprites);
-//TMP        Monsters = MonsterArt.Build(sprites);
-//TMP        Icons = IconArt.Build(sprites);
-//TMP        Backgrounds = BackgroundArt.Build(sprites);
-//TMP        Interface = InterfaceArt.Build(sprites);
+        Monsters = MonsterArt.Build(sprites);
+        Icons = IconArt.Build(sprites);
+        Backgrounds = BackgroundArt.Build(sprites);
+        Interface = InterfaceArt.Build(sprites);
+        Effects = EffectArt.Build(sprites);
     }
+
+    /// <summary>By creature id.</summary>
+    public IReadOnlyDictionary<string, MonsterSprites> Monsters { get; }
+
+    /// <summary>The icon collection "Pellwyn".</summary>
+    public IconSet Icons { get; }
+
+    /// <summary>By background name ("Forest", "Cave", "Field").</summary>
+    public IReadOnlyDictionary<string, BackgroundSprites> Backgrounds { get; }
+
+    public InterfaceSkin Interface { get; }
+
+    /// <summary>Particle and trail pictures and the fighters' shadow, by name (see <see cref="EffectArt"/>).</summary>
+    public IReadOnlyDictionary<string, Sprite> Effects { get; }
 
     public static ArtLibrary? Current { get; set; }
 
@@ -28,7 +43,6 @@ public sealed class ArtLibrary
 
     /// <summary>"Pellwyn" and "Goblins".</summary>
     public IReadOnlyDictionary<string, PartCollection> Characters { get; }
-
 
     public Sprite? Find(string key) => Sprites.GetValueOrDefault(key);
 

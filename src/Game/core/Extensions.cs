@@ -15,6 +15,12 @@ public static class Extensions
         for (var i = children.Count - 1; i >= 0; i--) children[i].Destroy();
     }
 
+    /// <summary>Keeps the graphic's red, green and blue and sets its alpha.</summary>
+    public static void SetAlpha(this Graphic graphic, float alpha) => graphic.Color = graphic.Color.WithAlpha(alpha);
+
+    /// <summary>Keeps the sprite's red, green and blue and sets its alpha.</summary>
+    public static void SetAlpha(this SpriteRenderer renderer, float alpha) => renderer.Color = renderer.Color.WithAlpha(alpha);
+
     public static bool IsEmpty(this string? target) => string.IsNullOrEmpty(target);
 
     /// <summary>Runs <paramref name="action"/> once, one frame from now, as a routine of <paramref name="host"/>.</summary>

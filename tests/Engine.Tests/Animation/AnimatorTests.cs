@@ -165,6 +165,28 @@ public class AnimatorTests : EngineTest
     }
 
     [Fact]
+    public void Chaining_one_action_into_the_next_keeps_Action_until_the_last_one_ends()
+    {
+        var c = Humanoid();
+        c.Layers[0].AddAnyStateTransition(new AnimatorTransition("Slash", AnimatorCondition.If("Slash1H")) { CanTransitionToSelf = true });
+        var animator = Make(c, out _);
+        animator.SetTrigger("Slash1H");
+        animator.SetBool("Action", true);
+        animator.Advance(0.3f);
+        // The second blow of the combo: trigger, then the flag, as the fighter does it.
+        animator.SetTrigger("Slash1H");
+        animator.SetBool("Action", true);
+        animator.Advance(0.05f);
+        Assert.Equal("Slash", animator.GetCurrentStateInfo().Name);
+        Assert.Equal(0.1f, animator.GetCurrentStateInfo().NormalizedTime, 3);
+        Assert.True(animator.GetBool("Action"));
+        animator.Advance(0.5f);
+        Assert.Equal("Idle", animator.GetCurrentStateInfo().Name);
+        Assert.False(animator.GetBool("Action"));
+        Assert.Equal(2, _events.Count(e => e.Name == "Slash"));
+    }
+
+    [Fact]
     public void Any_state_transition_interrupts_any_state_but_does_not_restart_its_own()
     {
         var animator = Make(Humanoid(), out _);
@@ -307,6 +329,30 @@ public class AnimatorTests : EngineTest
         animator.Advance(0.2f);
         Assert.Equal("Rest", animator.GetCurrentStateInfo().Name);
         Assert.Equal(0.1f, animator.GetCurrentStateInfo().NormalizedTime, 3);
+    }
+
+    [Fact]
+    public void Steady_playback_with_transitions_allocates_nothing()
+    {
+        var root = new SceneObject("Figure");
+        var animator = root.AddComponent<Animator>();
+        animator.Controller = Humanoid();
+        new SceneObject("Arm", root);
+        new SceneObject("Body", root);
+        for (var i = 0; i < 200; i++)
+        {
+            if (i % 50 == 0) animator.SetTrigger("Slash1H");
+            animator.Advance(1 / 60f);
+        }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 600; i++)
+        {
+            if (i % 50 == 0) animator.SetTrigger("Slash1H");
+            animator.Advance(1 / 60f);
+        }
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
     private sealed class FakeRenderer : Component, IPoseRenderer

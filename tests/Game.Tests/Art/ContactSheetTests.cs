@@ -1,30 +1,36 @@
 using Assets.Quorvale.Scripts.Art;
 
-namespace Tollivar.Game.Tests.Art;
+namespace Assets.Quorvale.Scripts.Tests.Art;
 
-/// <summary>Writes the contact sheets under the test output folder ("contact-sheets") for people to look at.</summary>
+/// <summary>
+/// Writes the contact sheets (heroes in four views with silhouettes, monsters, icons, places, interface) under
+/// the test output folder "contact-sheets", for people to look at.
+/// </summary>
 public class ContactSheetTests
 {
     public static string Folder => Path.Combine(AppContext.BaseDirectory, "contact-sheets");
 
     [Fact]
-    public void Writes_the_start_heroes_in_four_views()
+    public void Writes_every_sheet()
     {
-        var art = ArtBaker.Bake(null, out _);
-        using var sheet = ContactSheets.Figures(art, StartHeroFigures.All);
-        var file = Path.Combine(Folder, "heroes.png");
-        ContactSheets.Save(sheet, file);
-        Assert.True(new FileInfo(file).Length > 10_000);
-    }
-}
-
-public class ContactSheetCloseups
-{
-    [Fact]
-    public void Writes_a_closeup()
-    {
-        var art = ArtBaker.Bake(null, out _);
-        using var sheet = ContactSheets.Figures(art, StartHeroFigures.All.Skip(1).Take(2).ToList(), 260f);
-        ContactSheets.Save(sheet, Path.Combine(ContactSheetTests.Folder, "closeup.png"));
+        var art = BakedArt.Library;
+        var sheets = new List<(string Name, SkiaSharp.SKBitmap Bitmap)>
+        {
+            ("heroes", ContactSheets.Figures(art, StartHeroFigures.All)),
+            ("headgear-and-goblins", ContactSheets.Figures(art, StartHeroFigures.Headgear(), 90f)),
+            ("monsters", ContactSheets.Monsters(art)),
+            ("icons", ContactSheets.Icons(art)),
+            ("interface", ContactSheets.Interface(art)),
+        };
+        sheets.AddRange(art.Backgrounds.Keys.Select(place => ($"background-{place}", ContactSheets.Background(art, place))));
+        foreach (var (name, bitmap) in sheets)
+        {
+            using (bitmap)
+            {
+                var file = Path.Combine(Folder, name + ".png");
+                ContactSheets.Save(bitmap, file);
+                Assert.True(new FileInfo(file).Length > 5_000, $"{name} looks empty");
+            }
+        }
     }
 }

@@ -188,4 +188,29 @@ public class ExtensionsTests : GameTest
     [InlineData(" ", false)]
     [InlineData("x", false)]
     public void IsEmpty_means_null_or_empty(string? text, bool expected) => Assert.Equal(expected, text.IsEmpty());
+
+    [Theory]
+    [InlineData("graphic", 0f)]
+    [InlineData("graphic", 0.35f)]
+    [InlineData("sprite", 1f)]
+    [InlineData("sprite", 0.5f)]
+    public void SetAlpha_changes_only_the_alpha(string target, float alpha)
+    {
+        var o = RectTransform.Create("Alpha").SceneObject;
+        var start = new Color(0.1f, 0.6f, 0.9f, 0.7f);
+        if (target == "graphic")
+        {
+            var image = o.AddComponent<Image>();
+            image.Color = start;
+            image.SetAlpha(alpha);
+            Assert.Equal(start with { A = alpha }, image.Color);
+        }
+        else
+        {
+            var sprite = o.AddComponent<SpriteRenderer>();
+            sprite.Color = start;
+            sprite.SetAlpha(alpha);
+            Assert.Equal(start with { A = alpha }, sprite.Color);
+        }
+    }
 }

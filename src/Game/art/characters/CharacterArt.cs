@@ -191,6 +191,15 @@ public static class CharacterArt
             Piece(entry, "ShieldBack", ShieldPainter.Region(def), Vector2.Zero, CharacterView.Front, _ => ShieldPainter.Face(def, true));
         }
 
+        foreach (var def in IconRoster.Items.Where(d => d.Ground))
+        {
+            // Loot lying on the ground: about half a unit across.
+            var entry = Entry(human, "Supplies", def.Id, "Basic", def.Path);
+            var key = ArtKeys.Part(human, "Supplies", def.Id, "Supply");
+            entry.Keys.Add(key);
+            jobs.Add(new ArtJob(key, () => IconCanvas.Paint(key, 64, SupplyPainter.Draw(def), 0.9f) with { PixelsPerUnit = 128f }));
+        }
+
         return jobs;
     }
 

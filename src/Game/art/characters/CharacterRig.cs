@@ -26,6 +26,18 @@ public static class CharacterRig
 
     private static readonly Dictionary<CharacterView, IReadOnlyList<RigSlot>> Slots = Build();
 
+    /// <summary>
+    /// The bone a bone hangs from (null for the root "Body"): head, arms and legs from the body, each hand from its
+    /// arm, so a swung arm carries its hand and weapon. A bone's local rest position is its joint minus its parent's.
+    /// </summary>
+    public static string? ParentOf(string bone) => bone switch
+    {
+        "Body" => null,
+        "HandL" => "ArmL",
+        "HandR" => "ArmR",
+        _ => "Body",
+    };
+
     public static IReadOnlyList<RigSlot> SlotsOf(CharacterView view) => Slots[view];
 
     public static bool HasFace(CharacterView view) => view != CharacterView.Back;

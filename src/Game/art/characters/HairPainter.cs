@@ -24,19 +24,31 @@ public static class HairPainter
             SKPath? clipped = null;
             if (cropped)
             {
+                // What shows under a hat: the hair below the brim, and always a little at the temples or nape.
                 using var below = Rect(-2, -1, 2, BrimLine);
-                clipped = Intersect(shape, below);
+                using var under = Intersect(shape, below);
+                using var tufts = Sideburns(view == CharacterView.Right ? CharacterView.Left : view);
+                clipped = Union(under, tufts);
                 path = clipped;
             }
 
             if (!path.IsEmpty)
             {
-                ink.Shape(path, Hair, shading: 0.8f);
+                ink.Shape(path, Hair, shading: 0.6f);
                 Strands(ink, style, view, path);
             }
 
             clipped?.Dispose();
         };
+    }
+
+    private static SKPath Sideburns(CharacterView view)
+    {
+        if (view == CharacterView.Left) return Blob(0.4f, 0.1f, BrimLine + 0.02f, 0.46f, BrimLine + 0.02f, 0.44f, 1.6f, 0.26f, 1.66f);
+        if (view == CharacterView.Back) return Blob(0.3f, -0.46f, BrimLine + 0.02f, 0.46f, BrimLine + 0.02f, 0.4f, 1.56f, 0f, 1.5f, -0.4f, 1.56f);
+        using var l = Rect(-0.47f, 1.64f, -0.37f, BrimLine + 0.02f, 0.04f);
+        using var r = Rect(0.37f, 1.64f, 0.47f, BrimLine + 0.02f, 0.04f);
+        return Union(l, r);
     }
 
     private static void Strands(Ink ink, string style, CharacterView view, SKPath clip)
@@ -81,8 +93,11 @@ public static class HairPainter
                 return Minus(oval, clear);
             }
 
-            using var crown = Rect(-2, line, 2, 3);
-            return Intersect(oval, crown);
+            // An arched hairline: high over the forehead, lower at the temples.
+            using var forehead = Oval(0, line - 0.3f, 0.4f, 0.34f);
+            using var chin = Rect(-2, -1, 2, line - 0.3f);
+            using var open = Union(forehead, chin);
+            return Minus(oval, open);
         }
 
         SKPath With(SKPath a, SKPath b)
@@ -169,7 +184,7 @@ public static class HairPainter
 
             case "Mohawk":
             {
-                var cap = Cap(0.01f, 1.9f);
+                var cap = Cap(0.01f, 2.08f);
                 var crest = side
                     ? Poly(-0.36f, 2.0f, -0.4f, 2.3f, -0.16f, 2.2f, -0.04f, 2.44f, 0.12f, 2.26f, 0.34f, 2.36f, 0.4f, 2.06f, 0.5f, 1.7f, 0.3f, 1.96f)
                     : back ? Rect(-0.09f, 1.3f, 0.09f, 2.36f, 0.08f)

@@ -18,4 +18,16 @@ public static class StartHeroFigures
         ("Gravedigger", new FigureSpec("Pellwyn", "Mohawk", C(200, 50, 0), "Man", C(255, 200, 0), "GraveyardClothes", "BoneClub", UnderwearColor: C(150, 50, 50))),
         ("Beggar", new FigureSpec("Pellwyn", "MessyMedium", C(100, 50, 50), "Boy", C(150, 150, 150), "Rags", "WoodenStick", UnderwearColor: C(130, 80, 40))),
     };
+
+    /// <summary>Every hat on a plain figure, and goblins, to check ears, cropped hair and the goblin collection.</summary>
+    public static IReadOnlyList<(string Name, FigureSpec Figure)> Headgear()
+    {
+        var list = CharacterRoster.Helmets
+            .Select(h => (h.Id, new FigureSpec("Pellwyn", "MessyMedium", C(150, 50, 0), "Boy", C(0, 200, 255), "WorkerClothes", Helmet: h.Id)))
+            .ToList();
+        list.Add(("DoDo", new FigureSpec("Goblins", "", C(0, 0, 0), "Type4", C(255, 220, 0), "Rags", "WoodenStick", Ears: "Type4", Mouth: "Type6", Body: "Type1", Eyebrows: "", BodyColor: C(140, 190, 90))));
+        list.Add(("Goblin", new FigureSpec("Goblins", "Topknot", C(60, 40, 30), "Type3", C(255, 60, 30), "LeatherArmor", "IronMace", "WoodenBuckler", Ears: "Type2", Mouth: "Type5", Body: "Type2", BodyColor: C(120, 170, 80), Expression: "Angry")));
+        list.Add(("Dead", new FigureSpec("Pellwyn", "BuzzCut", C(150, 50, 0), "Boy", C(0, 200, 255), "IronArmor", "Greatsword", Expression: "Dead")));
+        return list;
+    }
 }

@@ -1,6 +1,3 @@
-using System.Globalization;
-using Tollivar.Engine;
-
 namespace Assets.Cassivel;
 
 /// <summary>
@@ -9,45 +6,28 @@ namespace Assets.Cassivel;
 /// </summary>
 public static class PlayerPrefsEncrypted
 {
-    public static bool HasKey(string key) => Prefs.HasKey(Md5.ComputeHash(key));
+    // The key is read on every call so a changed setting applies to the next read or write.
+    private static readonly HashedPrefs Store = new(
+        value => B64X.Encrypt(value, EncryptionSettings.PlayerPrefsKey),
+        stored => B64X.Decrypt(stored, EncryptionSettings.PlayerPrefsKey));
 
-    public static string? GetString(string key)
-    {
-        var stored = Prefs.GetString(Md5.ComputeHash(key));
-        return stored == null ? null : B64X.Decrypt(stored, EncryptionSettings.PlayerPrefsKey);
-    }
+    public static bool HasKey(string key) => Store.HasKey(key);
 
-    public static void SetString(string key, string? value)
-    {
-        var k = Md5.ComputeHash(key);
-        if (value == null) Prefs.DeleteKey(k);
-        else Prefs.SetString(k, B64X.Encrypt(value, EncryptionSettings.PlayerPrefsKey));
-        Prefs.Save();
-    }
+    public static string? GetString(string key) => Store.GetString(key);
 
-    public static int GetInt(string key) => int.Parse(GetString(key) ?? "0", NumberStyles.Integer, CultureInfo.InvariantCulture);
+    public static void SetString(string key, string? value) => Store.SetString(key, value);
 
-    public static void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static int GetInt(string key) => Store.GetInt(key);
 
-    public static bool GetBool(string key) => GetString(key) != null;
+    public static void SetInt(string key, int value) => Store.SetInt(key, value);
 
-    public static void SetBool(string key, bool value)
-    {
-        if (value) SetString(key, EngineRandom.Shared.Range(0, 999999).ToString(CultureInfo.InvariantCulture));
-        else DeleteKey(key);
-    }
+    public static bool GetBool(string key) => Store.GetBool(key);
 
-    public static DateTime GetDateTime(string key)
-    {
-        var text = GetString(key);
-        return text == null ? DateTime.MinValue : DateTime.Parse(text, CultureInfo.InvariantCulture);
-    }
+    public static void SetBool(string key, bool value) => Store.SetBool(key, value);
 
-    public static void SetDateTime(string key, DateTime value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+    public static DateTime GetDateTime(string key) => Store.GetDateTime(key);
 
-    public static void DeleteKey(string key)
-    {
-        Prefs.DeleteKey(Md5.ComputeHash(key));
-        Prefs.Save();
-    }
+    public static void SetDateTime(string key, DateTime value) => Store.SetDateTime(key, value);
+
+    public static void DeleteKey(string key) => Store.DeleteKey(key);
 }

@@ -1,0 +1,293 @@
+namespace Tollivar.Engine;
+
+/// <summary>
+/// Mixes every playing voice into interleaved stereo floats at 44.1 kHz: pitch by linear resampling, volume ramped
+/// across each block so fades never step, looping without a seam. A fixed pool of voices keeps mixing free of
+/// allocations; when the pool is full the oldest one-shot gives way. Safe to mix on one thread while another
+/// starts and stops sounds.
+/// </summary>
+public sealed class AudioMixer
+{
+    public const int SampleRate = 44100;
+    public const int Channels = 2;
+    public const int MaxVoices = 64;
+
+    /// <summary>Stopped sounds fade out over this many frames (about 5 ms) instead of cutting with a click.</summary>
+    internal const int ReleaseFrames = 220;
+
+    private readonly AudioVoice[] _voices = new AudioVoice[MaxVoices];
+    private readonly object _gate = new();
+    private long _order;
+    private float _masterVolume = 1f;
+
+    public AudioMixer()
+    {
+        for (var i = 0; i < _voices.Length; i++) _voices[i] = new AudioVoice();
+    }
+
+    /// <summary>Scales everything that plays; 0..1.</summary>
+    public float MasterVolume
+    {
+        get => _masterVolume;
+        set => _masterVolume = Math.Clamp(float.IsNaN(value) ? 0f : value, 0f, 1f);
+    }
+
+    /// <summary>The output being fed, or none (sounds then start and are counted but nothing pulls them).</summary>
+    public IAudioOutput? Output { get; private set; }
+
+    /// <summary>Voices that are sounding or fading out now.</summary>
+    public int ActiveVoiceCount
+    {
+        get
+        {
+            lock (_gate)
+            {
+                var count = 0;
+                foreach (var voice in _voices)
+                    if (voice.Active) count++;
+                return count;
+            }
+        }
+    }
+
+    /// <summary>Detaches the previous output (if any) and attaches <paramref name="output"/>.</summary>
+    public void SetOutput(IAudioOutput? output)
+    {
+        IAudioOutput? previous;
+        lock (_gate)
+        {
+            previous = Output;
+            if (ReferenceEquals(previous, output)) return;
+            Output = output;
+        }
+        previous?.Detach();
+        output?.Attach(this);
+    }
+
+    /// <summary>Silences every voice at once (no fade) and forgets their sources.</summary>
+    public void StopAll()
+    {
+        lock (_gate)
+            foreach (var voice in _voices)
+                voice.Clear();
+    }
+
+    /// <summary>
+    /// Adds the next <c>buffer.Length / 2</c> frames of the mix to nothing and writes them into
+    /// <paramref name="buffer"/> (interleaved left, right). A deferred clip that is not made yet is made on a worker
+    /// thread and stays silent meanwhile, unless <paramref name="waitForClips"/> asks to make it here.
+    /// </summary>
+    public void Mix(Span<float> buffer, bool waitForClips = false)
+    {
+        buffer.Clear();
+        var frames = buffer.Length / Channels;
+        if (frames == 0) return;
+        lock (_gate)
+        {
+            var master = _masterVolume;
+            foreach (var voice in _voices)
+            {
+                if (!voice.Active) continue;
+                var clip = voice.Clip!;
+                if (!clip.IsLoaded && !waitForClips)
+                {
+                    clip.LoadInBackground();
+                    continue;
+                }
+                MixVoice(voice, clip, buffer, frames, master);
+            }
+        }
+    }
+
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float scale, bool oneShot)
+    {
+        AudioVoice voice;
+        lock (_gate)
+        {
+            voice = TakeVoice();
+            voice.State = AudioVoice.VoiceState.Playing;
+            voice.Source = source;
+            voice.Clip = clip;
+            voice.Scale = scale;
+            voice.OneShot = oneShot;
+            voice.Order = ++_order;
+        }
+        var record = new AudioPlayRecord(clip.Name, source.SceneObject?.Name ?? string.Empty, source.Volume * scale,
+            source.Pitch, !oneShot && source.Loop, oneShot, Time.UnscaledTime);
+        Output?.OnPlayed(record);
+        return voice;
+    }
+
+    /// <summary>Fades the voice out if it still belongs to <paramref name="owner"/>; it no longer counts as playing.</summary>
+    internal void Release(AudioVoice? voice, AudioSource owner)
+    {
+        if (voice == null) return;
+        lock (_gate)
+        {
+            if (!ReferenceEquals(voice.Source, owner) || voice.State == AudioVoice.VoiceState.Free) return;
+            if (voice.State == AudioVoice.VoiceState.Paused)
+            {
+                voice.Clear();
+                return;
+            }
+            voice.State = AudioVoice.VoiceState.Releasing;
+            voice.ReleaseLeft = ReleaseFrames;
+            voice.Source = null;
+        }
+    }
+
+    /// <summary>Fades out every voice of <paramref name="owner"/>.</summary>
+    internal void ReleaseAll(AudioSource owner)
+    {
+        lock (_gate)
+            foreach (var voice in _voices)
+                if (ReferenceEquals(voice.Source, owner))
+                    Release(voice, owner);
+    }
+
+    internal void SetPaused(AudioSource owner, bool paused)
+    {
+        lock (_gate)
+            foreach (var voice in _voices)
+            {
+                if (!ReferenceEquals(voice.Source, owner)) continue;
+                if (paused && voice.State == AudioVoice.VoiceState.Playing) voice.State = AudioVoice.VoiceState.Paused;
+                else if (!paused && voice.State == AudioVoice.VoiceState.Paused) voice.State = AudioVoice.VoiceState.Playing;
+            }
+    }
+
+    internal bool IsSounding(AudioSource owner)
+    {
+        lock (_gate)
+            foreach (var voice in _voices)
+                if (ReferenceEquals(voice.Source, owner) && voice.State == AudioVoice.VoiceState.Playing)
+                    return true;
+        return false;
+    }
+
+    internal bool Owns(AudioVoice? voice, AudioSource owner) => voice != null && ReferenceEquals(voice.Source, owner);
+
+    internal double GetPosition(AudioVoice voice)
+    {
+        lock (_gate) return voice.Position;
+    }
+
+    internal void SetPosition(AudioVoice voice, AudioSource owner, double frames)
+    {
+        lock (_gate)
+            if (ReferenceEquals(voice.Source, owner))
+                voice.Position = Math.Clamp(frames, 0, Math.Max(0, voice.Clip!.FrameCount - 1));
+    }
+
+    private AudioVoice TakeVoice()
+    {
+        AudioVoice? oldestReleasing = null, oldestOneShot = null, oldest = null;
+        foreach (var voice in _voices)
+        {
+            if (voice.State == AudioVoice.VoiceState.Free) return voice;
+            if (voice.State == AudioVoice.VoiceState.Releasing && (oldestReleasing == null || voice.Order < oldestReleasing.Order))
+                oldestReleasing = voice;
+            if (voice.OneShot && (oldestOneShot == null || voice.Order < oldestOneShot.Order)) oldestOneShot = voice;
+            if (oldest == null || voice.Order < oldest.Order) oldest = voice;
+        }
+        var taken = oldestReleasing ?? oldestOneShot ?? oldest!;
+        taken.Clear();
+        return taken;
+    }
+
+    private static void MixVoice(AudioVoice voice, AudioClip clip, Span<float> buffer, int frames, float master)
+    {
+        var source = voice.Source;
+        var releasing = voice.State == AudioVoice.VoiceState.Releasing;
+        var clipFrames = clip.FrameCount;
+        if (clipFrames == 0)
+        {
+            voice.Clear();
+            return;
+        }
+
+        // A releasing voice keeps the pitch and loop it had; its source may already play something else.
+        if (source != null)
+        {
+            voice.Pitch = Math.Max(0f, source.Pitch);
+            voice.Loop = !voice.OneShot && source.Loop;
+        }
+        var pitch = voice.Pitch;
+        var loop = voice.Loop;
+        var target = source == null ? 0f : master * source.Volume * voice.Scale * (source.Mute ? 0f : 1f);
+        if (!voice.GainSet)
+        {
+            voice.Gain = target;
+            voice.GainSet = true;
+        }
+
+        var gain = voice.Gain;
+        float gainStep;
+        var count = frames;
+        if (releasing)
+        {
+            count = Math.Min(frames, voice.ReleaseLeft);
+            gainStep = voice.ReleaseLeft > 0 ? -gain / voice.ReleaseLeft : -gain;
+        }
+        else
+        {
+            gainStep = (target - gain) / frames;
+        }
+
+        var samples = clip.Samples;
+        var stereo = clip.Channels == 2;
+        var step = (double)pitch * clip.SampleRate / SampleRate;
+        var position = voice.Position;
+        var ended = false;
+        var written = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (position >= clipFrames)
+            {
+                if (!loop)
+                {
+                    ended = true;
+                    break;
+                }
+                position %= clipFrames;
+            }
+            var i0 = (int)position;
+            var frac = (float)(position - i0);
+            var i1 = i0 + 1;
+            if (i1 >= clipFrames) i1 = loop ? 0 : -1;
+            float left, right;
+            if (stereo)
+            {
+                var l0 = samples[2 * i0];
+                var r0 = samples[2 * i0 + 1];
+                var l1 = i1 < 0 ? 0f : samples[2 * i1];
+                var r1 = i1 < 0 ? 0f : samples[2 * i1 + 1];
+                left = l0 + (l1 - l0) * frac;
+                right = r0 + (r1 - r0) * frac;
+            }
+            else
+            {
+                var s0 = samples[i0];
+                var s1 = i1 < 0 ? 0f : samples[i1];
+                left = right = s0 + (s1 - s0) * frac;
+            }
+            buffer[2 * i] += left * gain;
+            buffer[2 * i + 1] += right * gain;
+            gain += gainStep;
+            position += step;
+            written++;
+        }
+
+        voice.Position = position;
+        voice.Gain = releasing ? Math.Max(0f, gain) : target;
+        if (releasing)
+        {
+            voice.ReleaseLeft -= written;
+            if (voice.ReleaseLeft <= 0 || ended) voice.Clear();
+        }
+        else if (ended)
+        {
+            voice.Clear();
+        }
+    }
+}

@@ -1,0 +1,10 @@
+namespace Assets.Quorvale.Scripts.Audio;
+
+public enum Waveform
+{
+    Sine,
+    Square,
+    Triangle,
+    Saw,
+    Noise,
+}
