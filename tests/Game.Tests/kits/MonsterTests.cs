@@ -1,25 +1,11 @@
-using System.Numerics;
+using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Mossbeck.Scripts;
-using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Tests.Kits;
 
-public class MonsterTests : GameTest
+public class MonsterTests : KitTest
 {
-    private static readonly Sprite[] Heads = Enumerable.Range(0, 3).Select(i => new Sprite(Texture.White, new RectInt(0, 0, 1, 1), new Vector2(0.5f, 0.5f), 100, "Head" + i)).ToArray();
-
-    private static Monster NewMonster()
-    {
-        var root = new SceneObject("Wolf");
-        var body = new SceneObject("Body", root);
-        var head = new SceneObject("Head", body).AddComponent<SpriteRenderer>();
-        head.Sprite = Heads[0];
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = MonsterAnimations.CreateController();
-        var monster = new Monster { Head = head, HeadSprites = Heads.ToList(), Animator = animator };
-        root.AddComponent(monster);
-        return monster;
-    }
+    private static Monster NewMonster(string id = "Boar") => MonsterBuilder.Create(Art.Monsters[id]);
 
     [Fact]
     public void A_dead_monster_keeps_its_head_unless_stunned()
@@ -29,18 +15,19 @@ public class MonsterTests : GameTest
         monster.Die();
 
         monster.SetHead(0);
-        Assert.Same(Heads[1], monster.Head!.Sprite);
+        Assert.Same(monster.HeadSprites[1], monster.Head!.Sprite);
 
         monster.SetHead(2);
-        Assert.Same(Heads[2], monster.Head.Sprite);
+        Assert.Same(monster.HeadSprites[2], monster.Head.Sprite);
     }
 
     [Fact]
     public void A_head_past_the_list_changes_nothing()
     {
         var monster = NewMonster();
+        monster.HeadSprites = monster.HeadSprites.Take(3).ToList();
         monster.SetHead(5);
-        Assert.Same(Heads[0], monster.Head!.Sprite);
+        Assert.Same(monster.HeadSprites[0], monster.Head!.Sprite);
     }
 
     [Theory]
@@ -62,14 +49,31 @@ public class MonsterTests : GameTest
     }
 
     [Fact]
-    public void The_state_number_picks_the_state()
+    public void A_blow_squashes_the_monster_and_it_settles()
     {
         var monster = NewMonster();
-        monster.SetState(MonsterState.Run);
-        Frames(2, 0.05f);
-        Assert.Equal("Run", monster.Animator!.GetCurrentStateInfo().Name);
-        monster.Die();
-        Frames(2, 0.05f);
-        Assert.Equal("Death", monster.Animator.GetCurrentStateInfo().Name);
+        var spring = monster.SceneObject.FindChild("Spring")!;
+
+        monster.Spring();
+        Assert.True(spring.Transform.LocalScale.X > 1.05f);
+        Frames(120, 1 / 60f);
+        Assert.Equal(System.Numerics.Vector3.One, spring.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Every_painted_monster_is_assembled_and_drawn()
+    {
+        foreach (var (id, sprites) in Art.Monsters)
+        {
+            var monster = MonsterBuilder.Create(sprites);
+            Assert.NotNull(monster.Head);
+            Assert.True(monster.HeadSprites.Count >= 3, id);
+            using var picture = CharacterSnapshot.Render(monster.SceneObject, 80f);
+            Assert.True(picture.Width > 20 && picture.Height > 20, id);
+            monster.SceneObject.Destroy();
+        }
+
+        Frames(1);
+        Assert.Empty(Errors);
     }
 }

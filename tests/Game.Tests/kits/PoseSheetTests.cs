@@ -39,10 +39,10 @@ public class PoseSheetTests : KitTest
                     character.Animator.Play(state, 0, Times[col]);
                     character.Animator.Advance(0);
                     using var picture = CharacterSnapshot.Render(character.SceneObject, area, ppu);
-                    canvas.DrawBitmap(picture, col * cellW, row * cellH);
+                    using (var shot = SKImage.FromBitmap(picture)) canvas.DrawImage(shot, col * cellW, row * cellH, new SKSamplingOptions(SKFilterMode.Linear), null);
                 }
 
-                canvas.DrawText(state, 4, row * cellH + 16, font, ink);
+                canvas.DrawText(state, 4, row * cellH + 16, SKTextAlign.Left, font, ink);
             }
 
             var file = Path.Combine(Path.GetTempPath(), "tollivar-kit", $"poses-{first / rowsPerSheet}.png");

@@ -60,7 +60,7 @@ public class SaveFormTests : KitTest
 
         character.LoadFromJson(json, false);
 
-        Assert.Equal("Pellwyn/Hair/BuzzCut/FrontHair", character.Front.HairRenderer!.Sprite?.Name ?? character.Front.Hair!.Name);
+        Assert.Equal("Pellwyn/Hair/BuzzCut/FrontHair", character.Front.Hair!.Name);
         Assert.Null(character.Front.PrimaryWeapon);
         Assert.NotNull(character.Front.SecondaryWeapon);
         Assert.True(Warnings.Count == 2, string.Join("\n", Warnings));

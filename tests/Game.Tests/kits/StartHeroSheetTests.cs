@@ -36,7 +36,7 @@ public class StartHeroSheetTests : KitTest
                 character.SetDirection(Directions[col]);
                 using var picture = CharacterSnapshot.Render(character.SceneObject, Area, ppu);
                 Assert.True(Covered(picture) > 0.08, $"{hero.Nickname} facing {Directions[col]} is nearly empty.");
-                canvas.DrawBitmap(picture, col * cellW, row * cellH);
+                using (var shot = SKImage.FromBitmap(picture)) canvas.DrawImage(shot, col * cellW, row * cellH, new SKSamplingOptions(SKFilterMode.Linear), null);
             }
         }
 

@@ -1,4 +1,5 @@
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
+using Assets.Quorvale.Scripts.Art;
 using Assets.Quorvale.Scripts.Data;
 using Corvatch.Common;
 using Tollivar.Engine;
@@ -11,13 +12,13 @@ namespace Assets.Lattimer.Tarnhollow.Scripts;
 /// </summary>
 public sealed class ElementComponents : Component
 {
-    public KitColor ColorPhysic = new(235, 235, 235);
-    public KitColor ColorMagic = new(190, 120, 255);
-    public KitColor ColorFire = new(255, 130, 40);
-    public KitColor ColorIce = new(110, 210, 255);
-    public KitColor ColorLightning = new(255, 235, 70);
-    public KitColor ColorLight = new(255, 250, 190);
-    public KitColor ColorDarkness = new(160, 80, 200);
+    public KitColor ColorPhysic = Painted("Physic");
+    public KitColor ColorMagic = Painted("Magic");
+    public KitColor ColorFire = Painted("Fire");
+    public KitColor ColorIce = Painted("Ice");
+    public KitColor ColorLightning = Painted("Lightning");
+    public KitColor ColorLight = Painted("Light");
+    public KitColor ColorDarkness = Painted("Darkness");
 
     public static ElementComponents? Instance { get; private set; }
 
@@ -47,4 +48,7 @@ public sealed class ElementComponents : Component
     }
 
     public static void Reset() => Instance = null;
+
+    /// <summary>The colour the painters give the element, so texts match the pictures.</summary>
+    private static KitColor Painted(string element) => KitColor.FromColor(IconSet.ElementColor(element));
 }

@@ -1,3 +1,4 @@
+using Assets.Quorvale.Scripts.Art;
 using Tollivar.Engine;
 
 namespace Assets.Lattimer.Tarnhollow.Scripts;
@@ -32,7 +33,7 @@ public sealed class IconCollection
     public void Add(IconEntry icon)
     {
         Icons.Add(icon);
-        _byPath.TryAdd(icon.Path, icon);
+        if (icon.Path.Length > 0) _byPath.TryAdd(icon.Path, icon);
     }
 
     /// <summary>The icon of that item path; the default icon, with a warning, when there is none.</summary>
@@ -53,6 +54,18 @@ public sealed class IconCollection
 
         return null;
     }
+
+    /// <summary>The kit's collection over the baked icon set: its icons, backgrounds and default icon.</summary>
+    public static IconCollection FromArt(IconSet icons)
+    {
+        var collection = new IconCollection(IconSet.Name, icons.DefaultIcon);
+        foreach (var icon in icons.Icons) collection.Add(new IconEntry(icon.Name, icon.Path, icon.Sprite));
+        collection.Backgrounds.AddRange(icons.Backgrounds);
+        return collection;
+    }
+
+    /// <summary>Registers the baked icon collection under its id ("Pellwyn").</summary>
+    public static void LoadFromArt(ArtLibrary art) => Instances[IconSet.Name] = FromArt(art.Icons);
 
     public static void Reset() => Instances.Clear();
 }

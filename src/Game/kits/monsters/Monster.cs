@@ -33,8 +33,11 @@ public class Monster : Component
         Head.Sprite = HeadSprites[index];
     }
 
-    /// <summary>The bounce of a monster that takes a blow (a monster template may add its own).</summary>
-    public virtual void Spring() => Animator?.SetTrigger("Hit");
+    /// <summary>The squash-and-settle of <see cref="Spring"/>, on an object above the pieces that no pose touches.</summary>
+    public Assets.Lattimer.Common.CharacterScripts.ScaleSpring? ScaleSpring;
+
+    /// <summary>The bounce of a monster that takes a blow.</summary>
+    public virtual void Spring() => ScaleSpring?.Kick();
 
     /// <summary>Relays the events of <see cref="Animator"/>; called on start, and again after the animator is replaced.</summary>
     public void Listen()
