@@ -18,6 +18,18 @@ public sealed class Character4D : Character4DBase
 
     public AnimationManager AnimationManager = null!;
 
+    /// <summary>The front view (shown facing down).</summary>
+    public new Character Front => (Character)base.Front;
+
+    /// <summary>The back view (shown facing up).</summary>
+    public new Character Back => (Character)base.Back;
+
+    /// <summary>The left view: the right view mirrored.</summary>
+    public new Character Left => (Character)base.Left;
+
+    /// <summary>The right view, the one the battle shows.</summary>
+    public new Character Right => (Character)base.Right;
+
     public Vector2 Direction { get; private set; }
 
     public SpriteCollection SpriteCollection => Parts[0].SpriteCollection ?? throw new InvalidOperationException("Character has no sprite collection.");
@@ -47,10 +59,11 @@ public sealed class Character4D : Character4DBase
             character.Parts.Add(CharacterBuilder.BuildView(spring, view, collection));
         }
 
-        character.Front = character.Parts[0];
-        character.Back = character.Parts[1];
-        character.Left = character.Parts[2];
-        character.Right = character.Parts[3];
+        Character4DBase views = character;
+        views.Front = character.Parts[0];
+        views.Back = character.Parts[1];
+        views.Left = character.Parts[2];
+        views.Right = character.Parts[3];
         for (var i = 0; i < 4; i++)
         {
             character.Parts[i].Transform.LocalPosition = new Vector3(PreviewPositions[i], 0);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Lattimer.Common.CommonScripts;
 using Assets.Quorvale.Scripts.Art;
 using SkiaSharp;
 using Tollivar.Engine;
@@ -62,20 +63,10 @@ public static class CharacterSnapshot
         var toPixels = Matrix3x2.CreateTranslation(-area.Left, -area.Top) * Matrix3x2.CreateScale(pixelsPerUnit, -pixelsPerUnit);
         using var images = new SpriteImages();
         using var paint = new SKPaint { IsAntialias = true };
-        var sampling = new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None);
         foreach (var (renderer, _) in Ordered(root))
         {
             var sprite = renderer.Sprite!;
-            var m = SpriteToWorld(renderer) * toPixels;
-            canvas.Save();
-            canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
-            var c = renderer.Color.ToColor32();
-            using var filter = c is { R: 255, G: 255, B: 255, A: 255 } ? null : SKColorFilter.CreateBlendMode(new SKColor(c.R, c.G, c.B, c.A), SKBlendMode.Modulate);
-            paint.ColorFilter = filter;
-            var src = new SKRect(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Right, sprite.Rect.Bottom);
-            canvas.DrawImage(images.For(sprite.Texture), src, new SKRect(0, 0, sprite.Rect.Width, sprite.Rect.Height), sampling, paint);
-            paint.ColorFilter = null;
-            canvas.Restore();
+            SpriteQuad.Draw(canvas, images, paint, sprite.Texture, sprite.Rect, SpriteToWorld(renderer) * toPixels, renderer.Color);
         }
     }
 
