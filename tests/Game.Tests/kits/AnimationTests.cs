@@ -152,7 +152,6 @@ public class AnimationTests : KitTest
     public void Attack_plays_the_swing_or_the_shot_of_the_weapon(string weapon, string state)
     {
         var character = Fighter(weapon);
-        foreach (var view in character.Parts) view.WeaponType = character.Right.WeaponType;
 
         character.AnimationManager.Attack();
         Step(1 / 60f);
@@ -217,8 +216,6 @@ public class AnimationTests : KitTest
     public void A_charge_holds_until_released_and_the_release_raises_its_events(string weapon, string hold, string release, string[] expected)
     {
         var character = Fighter(weapon);
-        character.WeaponType = character.Right.WeaponType;
-        character.AnimationManager.SyncWeaponType();
 
         character.Animator.SetTrigger("Charge");
         Run(2f, 1 / 30f);

@@ -64,7 +64,11 @@ public sealed class Character : CharacterBase
         }
 
         HoldWeapons();
+        UpdateAnimation();
     }
+
+    /// <summary>Lets the character's state machine know the weapon this view now holds.</summary>
+    public override void UpdateAnimation() => SceneObject.GetComponentInParent<AnimationManager>()?.SyncWeaponType();
 
     /// <summary>Shows the face of that name. Needs the three basic faces; a view without eyes (the back) ignores it.</summary>
     public void SetExpression(string expression)

@@ -168,12 +168,6 @@ public sealed class Character4D : Character4DBase
         Initialize();
     }
 
-    public override void Initialize()
-    {
-        base.Initialize();
-        AnimationManager?.SyncWeaponType();
-    }
-
     /// <summary>The look and equipment of the front view in the kit's saved form (see <see cref="CharacterSave"/>).</summary>
     public override string ToJson() => Parts[0].ToJson();
 

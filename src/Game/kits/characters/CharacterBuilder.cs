@@ -9,7 +9,7 @@ namespace Assets.Lattimer.Common.CharacterScripts;
 /// Assembles a character view as scene objects, as a template would hold it: a "Breath" object (the idle layer
 /// scales it from the feet), a "Figure" object (whole-body moves) and the bones Body, Head, ArmL, ArmR, HandL,
 /// HandR, LegL, LegR, each carrying its own body renderer and the renderers of the parts that hang on it.
-/// Renderers sort by their rig order inside the character's sorting group.
+/// Renderers sort by their rig order inside the character's sorting group (see <see cref="ViewOrder"/>).
 /// </summary>
 public static class CharacterBuilder
 {
@@ -55,7 +55,7 @@ public static class CharacterBuilder
             var bone = bones[slot.Bone];
             var node = slot.List == "Body" ? bone : new SceneObject(slot.Renderer, bone);
             var renderer = node.AddComponent<SpriteRenderer>();
-            renderer.SortingOrder = slot.Order;
+            renderer.SortingOrder = ViewOrder(view) + slot.Order;
             var mapping = node.AddComponent<SpriteMapping>();
             mapping.SpriteName = PictureName(drawn, slot);
             if (slot.List == "Shield" && drawn == CharacterView.Back) mapping.SpriteNameFallback.Add("Shield");
@@ -70,6 +70,18 @@ public static class CharacterBuilder
         character.Expressions = Faces(collection, character);
         return character;
     }
+
+    /// <summary>
+    /// Where a view's renderers start in the character's sorting group, so that with all four on show each view draws
+    /// as one piece: the back view (highest on screen) first, the front view last.
+    /// </summary>
+    public static int ViewOrder(CharacterView view) => view switch
+    {
+        CharacterView.Back => 0,
+        CharacterView.Left => 100,
+        CharacterView.Right => 200,
+        _ => 300,
+    };
 
     /// <summary>The rig's slots of a view plus the off-hand weapon, drawn just after the shield.</summary>
     public static List<RigSlot> Slots(CharacterView drawn)

@@ -71,9 +71,13 @@ public abstract class Character4DBase : Component
 
     public List<Sprite> Earrings { set => ForEach(v => v.Earrings = value.FirstOrDefault()); }
 
+    /// <summary>
+    /// Read from the view on show (the battle dresses only the view it shows), or the first view when all four are;
+    /// set on every view.
+    /// </summary>
     public WeaponType WeaponType
     {
-        get => Parts.Count > 0 ? Parts[0].WeaponType : WeaponType.Melee1H;
+        get => ShownView()?.WeaponType ?? WeaponType.Melee1H;
         set => ForEach(v => v.WeaponType = value);
     }
 
@@ -96,6 +100,20 @@ public abstract class Character4DBase : Component
     public abstract string ToJson();
 
     public abstract void LoadFromJson(string json, bool silent);
+
+    /// <summary>The only view on show, else the first view; null without views.</summary>
+    public CharacterBase? ShownView()
+    {
+        CharacterBase? shown = null;
+        foreach (var view in Parts)
+        {
+            if (!view.SceneObject.ActiveSelf) continue;
+            if (shown != null) return Parts[0];
+            shown = view;
+        }
+
+        return shown ?? (Parts.Count > 0 ? Parts[0] : null);
+    }
 
     protected void ForEach(Action<CharacterBase> action)
     {
