@@ -305,4 +305,16 @@ public class AnimationTests : KitTest
         Walk(root);
         return result;
     }
+
+    [Fact]
+    public void A_character_standing_ready_allocates_nothing_per_frame()
+    {
+        Fighter("FathersSword").AnimationManager.SetState(CharacterState.Ready);
+        Run(3f, 1 / 60f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 120; i++) EngineLoop.Step(1 / 60f);
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }

@@ -44,4 +44,20 @@ public class CaptureTests : KitTest
         Assert.True(faced.Right - faced.Left < 2f);
         Assert.True(all.Right - all.Left > 3f);
     }
+
+    [Fact]
+    public void The_engine_draws_a_view_in_its_layer_order_with_the_shadow_underneath()
+    {
+        var character = NewCharacter();
+        character.SetDirection(Vector2.UnitX);
+        new SceneObject("Eye").AddComponent<Camera>();
+        var queue = new RenderQueue();
+
+        queue.Collect();
+
+        var drawn = queue.Commands.Select(c => c.Origin).OfType<SpriteRenderer>().ToList();
+        var expected = character.Right.LayerManager.Sprites.Where(r => r.Sprite != null).ToList();
+        Assert.Equal("Right", drawn[0].Name);
+        Assert.Equal(expected, drawn.Skip(1));
+    }
 }
