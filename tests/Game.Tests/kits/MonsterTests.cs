@@ -63,15 +63,30 @@ public class MonsterTests : KitTest
     [Fact]
     public void Every_painted_monster_is_assembled_and_drawn()
     {
-        foreach (var (id, sprites) in Art.Monsters)
+        const int cell = 200;
+        var all = Art.Monsters.ToList();
+        using var sheet = new SkiaSharp.SKBitmap(cell * 6, cell * ((all.Count + 5) / 6));
+        using var canvas = new SkiaSharp.SKCanvas(sheet);
+        canvas.Clear(new SkiaSharp.SKColor(0xEE, 0xE8, 0xDC));
+        for (var i = 0; i < all.Count; i++)
         {
+            var (id, sprites) = all[i];
             var monster = MonsterBuilder.Create(sprites);
             Assert.NotNull(monster.Head);
             Assert.True(monster.HeadSprites.Count >= 3, id);
-            using var picture = CharacterSnapshot.Render(monster.SceneObject, 80f);
-            Assert.True(picture.Width > 20 && picture.Height > 20, id);
+            var bounds = CharacterSnapshot.Bounds(monster.SceneObject)!.Value;
+            Assert.True(bounds.Top - bounds.Bottom > 0.2f, id);
+            var scale = 0.9f * cell / MathF.Max(bounds.Right - bounds.Left, bounds.Top - bounds.Bottom);
+            using var picture = CharacterSnapshot.Render(monster.SceneObject, bounds, scale);
+            using var image = SkiaSharp.SKImage.FromBitmap(picture);
+            canvas.DrawImage(image, i % 6 * cell + 10, i / 6 * cell + 10, new SkiaSharp.SKSamplingOptions(SkiaSharp.SKFilterMode.Linear), null);
             monster.SceneObject.Destroy();
         }
+
+        var file = Path.Combine(Path.GetTempPath(), "tollivar-kit", "monsters.png");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        using (var png = SkiaSharp.SKImage.FromBitmap(sheet).Encode(SkiaSharp.SKEncodedImageFormat.Png, 100))
+        using (var stream = File.Create(file)) png.SaveTo(stream);
 
         Frames(1);
         Assert.Empty(Errors);
