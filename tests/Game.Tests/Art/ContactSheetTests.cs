@@ -1,4 +1,5 @@
 using Assets.Quorvale.Scripts.Art;
+using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Tests.Art;
 
@@ -22,6 +23,14 @@ public class ContactSheetTests
             ("icons", ContactSheets.Icons(art)),
             ("interface", ContactSheets.Interface(art)),
         };
+        var humanoid = HumanoidAnimations.Create();
+        AnimationClip Clip(string state) => humanoid.Layers[0].GetState(state).Clip!;
+        var heroes = StartHeroFigures.All;
+        sheets.Add(("poses", ContactSheets.Poses(art, new[]
+        {
+            (heroes[0].Figure, Clip("Slash1H")), (heroes[1].Figure, Clip("Slash2H")), (heroes[3].Figure, Clip("Stab")),
+            (heroes[2].Figure, Clip("ShotBow")), (heroes[0].Figure, Clip("Walk")), (heroes[0].Figure, Clip("Death")),
+        })));
         sheets.AddRange(art.Backgrounds.Keys.Select(place => ($"background-{place}", ContactSheets.Background(art, place))));
         foreach (var (name, bitmap) in sheets)
         {

@@ -225,10 +225,11 @@ public static class HumanoidAnimations
             case "ShotBow":
                 return (t, p) =>
                 {
-                    var draw = Ease.Span(t, 0.05f, blowAt - 0.05f) * (1 - Ease.Span(t, blowAt, 1f));
-                    p.Rotate("ArmL", -90 * Ease.Span(t, 0, 0.25f) * (1 - Ease.Span(t, 0.8f, 1f)))
-                        .Rotate("ArmR", -80 * Ease.Span(t, 0, 0.25f) * (1 - Ease.Span(t, 0.8f, 1f)) + 30 * draw)
-                        .Move("HandR", 0.2f * draw, 0)
+                    // The bow hand goes forward and turns back so the bow stays upright; the far hand draws the string.
+                    var raise = Ease.Span(t, 0, 0.25f) * (1 - Ease.Span(t, 0.8f, 1f));
+                    var draw = Ease.Span(t, 0.05f, blowAt - 0.05f) * (1 - Ease.Span(t, blowAt, blowAt + 0.05f));
+                    p.Rotate("ArmR", -90 * raise).Rotate("HandR", 90 * raise)
+                        .Rotate("ArmL", -80 * raise + 25 * draw).Move("HandL", 0.22f * draw, 0)
                         .Rotate("Body", -4 * draw + 6 * Ease.Arc((t - blowAt) * 4));
                 };
             case "SecondaryShot":
@@ -298,13 +299,13 @@ public static class HumanoidAnimations
     private static void ChargeBow(float t, Pose p)
     {
         var tremble = 0.01f * Ease.Wave(t * 5);
-        p.Rotate("ArmL", -90).Rotate("ArmR", -60).Move("HandR", 0.25f + tremble, 0).Rotate("Body", -5);
+        p.Rotate("ArmR", -90).Rotate("HandR", 90).Rotate("ArmL", -60).Move("HandL", 0.25f + tremble, 0).Rotate("Body", -5);
     }
 
     private static void ReleaseBow(float t, Pose p)
     {
         var snap = 1 - Ease.Span(t, 0.3f, 0.45f);
         var lower = Ease.Span(t, 0.6f, 1f);
-        p.Rotate("ArmL", -90 * (1 - lower)).Rotate("ArmR", (-60 - 20 * (1 - snap)) * (1 - lower)).Move("HandR", 0.25f * snap, 0).Rotate("Body", -5 * (1 - lower));
+        p.Rotate("ArmR", -90 * (1 - lower)).Rotate("HandR", 90 * (1 - lower)).Rotate("ArmL", (-60 - 20 * (1 - snap)) * (1 - lower)).Move("HandL", 0.25f * snap, 0).Rotate("Body", -5 * (1 - lower));
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Art;
 
@@ -188,5 +189,33 @@ public static class ContactSheets
         var center = new SKRectI((int)(r.X + b.X), (int)(r.Y + b.W), (int)(r.Right - b.Z), (int)(r.Bottom - b.Y));
         using var sub = image.Subset(new SKRectI(r.X, r.Y, r.Right, r.Bottom));
         canvas.DrawImageNinePatch(sub, new SKRectI(center.Left - r.X, center.Top - r.Y, center.Right - r.X, center.Bottom - r.Y), dest, SKFilterMode.Linear);
+    }
+
+    /// <summary>Rows of clips sampled across their length on a figure in the left and right views, to check the motion reads.</summary>
+    public static SKBitmap Poses(ArtLibrary art, IReadOnlyList<(FigureSpec Figure, AnimationClip Clip)> rows, int samples = 8, float scale = 70f)
+    {
+        var cell = (int)(2.9f * scale);
+        var bitmap = new SKBitmap(cell * samples, cell * rows.Count * 2);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper);
+        using var images = new SpriteImages();
+        var composer = new FigureComposer(art, images);
+        var pose = new Pose();
+        for (var r = 0; r < rows.Count; r++)
+        {
+            for (var i = 0; i < samples; i++)
+            {
+                var t = i / (float)(samples - 1);
+                pose.Clear();
+                rows[r].Clip.Sample?.Invoke(t, pose);
+                for (var v = 0; v < 2; v++)
+                {
+                    var view = v == 0 ? CharacterView.Left : CharacterView.Right;
+                    composer.Draw(canvas, rows[r].Figure, view, i * cell + cell / 2f, (r * 2 + v) * cell + cell - 0.3f * scale, scale, pose);
+                }
+            }
+        }
+
+        return bitmap;
     }
 }

@@ -20,8 +20,9 @@ public sealed class FigureComposer
     }
 
     /// <summary>Draws with the feet at (x, y) pixels, <paramref name="scale"/> pixels per world unit.</summary>
-    public void Draw(SKCanvas canvas, FigureSpec spec, CharacterView view, float x, float y, float scale)
+    public void Draw(SKCanvas canvas, FigureSpec spec, CharacterView view, float x, float y, float scale, Pose? pose = null)
     {
+        var bones = Bones(view, pose);
         var c = _art.Characters[spec.Collection];
         var bodyColor = spec.BodyColor ?? new SKColor(255, 200, 120);
         var helmet = spec.Helmet == null ? null : c.Find("Armor", spec.Helmet);
@@ -36,8 +37,10 @@ public sealed class FigureComposer
 
         foreach (var slot in CharacterRig.SlotsOf(view))
         {
-            var px = x + slot.Joint.X * scale;
-            var py = y - slot.Joint.Y * scale;
+            var bone = bones[slot.Bone];
+            var px = x + bone.Position.X * scale;
+            var py = y - bone.Position.Y * scale;
+            var rot = bone.Rotation;
             var name = view + slot.Piece;
             switch (slot.List)
             {
@@ -69,18 +72,18 @@ public sealed class FigureComposer
                     Put(helmet?.Find(name), null);
                     break;
                 case "Weapon":
-                    DrawWeapon(canvas, weapon, view, px, py, scale);
+                    DrawWeapon(canvas, weapon, view, px, py, scale, rot);
                     break;
                 case "Shield":
                     if (shield == null) break;
                     var face = view == CharacterView.Back ? shield.Find("ShieldBack") : shield.Find("Shield");
-                    if (face != null) _images.Draw(canvas, face, px + (side ? (right ? 0.12f : -0.12f) * scale : 0), py + 0.05f * scale, scale, 0, false, null, side ? 0.55f : 1f);
+                    if (face != null) _images.Draw(canvas, face, px + (side ? (right ? 0.12f : -0.12f) * scale : 0), py + 0.05f * scale, scale, rot, false, null, side ? 0.55f : 1f);
                     break;
             }
 
             void Put(Sprite? sprite, SKColor? tint)
             {
-                if (sprite != null) _images.Draw(canvas, sprite, px, py, scale, 0, false, tint);
+                if (sprite != null) _images.Draw(canvas, sprite, px, py, scale, rot, false, tint, bone.Scale.X, bone.Scale.Y);
             }
         }
     }
@@ -96,7 +99,49 @@ public sealed class FigureComposer
         return null;
     }
 
-    private void DrawWeapon(SKCanvas canvas, PartEntry? weapon, CharacterView view, float px, float py, float scale)
+    private readonly record struct BoneAt(System.Numerics.Vector2 Position, float Rotation, System.Numerics.Vector2 Scale);
+
+    /// <summary>
+    /// Where each bone is under a pose: the pose's offsets and rotations compound down the bone hierarchy. Clips are
+    /// written facing left, so the right view mirrors them.
+    /// </summary>
+    private static Dictionary<string, BoneAt> Bones(CharacterView view, Pose? pose)
+    {
+        var result = new Dictionary<string, BoneAt>();
+        var mirror = view == CharacterView.Right ? -1f : 1f;
+        BoneAt Resolve(string name)
+        {
+            if (result.TryGetValue(name, out var done)) return done;
+            var joint = CharacterRig.Joint(view, name);
+            var parentName = CharacterRig.ParentOf(name);
+            BonePose p = BonePose.Identity;
+            if (pose != null) pose.TryGet(name, out p);
+            var offset = p.Moves ? new System.Numerics.Vector2(p.Offset.X * mirror, p.Offset.Y) : System.Numerics.Vector2.Zero;
+            var rotation = p.Rotates ? p.Rotation * mirror : 0;
+            var scaling = p.Scales ? p.Scale : System.Numerics.Vector2.One;
+            BoneAt at;
+            if (parentName == null)
+            {
+                at = new BoneAt(joint + offset, rotation, scaling);
+            }
+            else
+            {
+                var parent = Resolve(parentName);
+                var local = joint - CharacterRig.Joint(view, parentName) + offset;
+                var r = parent.Rotation * MathF.PI / 180f;
+                var turned = new System.Numerics.Vector2(local.X * MathF.Cos(r) - local.Y * MathF.Sin(r), local.X * MathF.Sin(r) + local.Y * MathF.Cos(r));
+                at = new BoneAt(parent.Position + turned * parent.Scale, parent.Rotation + rotation, scaling);
+            }
+
+            result[name] = at;
+            return at;
+        }
+
+        foreach (var bone in CharacterRig.Bones) Resolve(bone);
+        return result;
+    }
+
+    private void DrawWeapon(SKCanvas canvas, PartEntry? weapon, CharacterView view, float px, float py, float scale, float rot)
     {
         if (weapon == null) return;
         var facingLeft = view == CharacterView.Left;
@@ -105,17 +150,17 @@ public sealed class FigureComposer
         {
             case "Bow":
                 var bow = weapon.Find("Bow");
-                if (bow != null) _images.Draw(canvas, bow, px, py, scale, 0, facingLeft || view == CharacterView.Front);
+                if (bow != null) _images.Draw(canvas, bow, px, py, scale, rot, facingLeft || view == CharacterView.Front);
                 break;
             case "Crossbow":
             case "Firearm1H":
                 var gun = weapon.Find(weapon.List == "Crossbow" ? "Crossbow" : "Firearm");
-                if (gun != null) _images.Draw(canvas, gun, px, py, scale, facingLeft ? 0 : 0, facingLeft || (!facingRight && view == CharacterView.Front));
+                if (gun != null) _images.Draw(canvas, gun, px, py, scale, rot, facingLeft || (!facingRight && view == CharacterView.Front));
                 break;
             default:
                 var blade = weapon.Find("Weapon");
                 var tilt = view switch { CharacterView.Left => 30f, CharacterView.Right => -30f, CharacterView.Front => -20f, _ => 20f };
-                if (blade != null) _images.Draw(canvas, blade, px, py, scale, tilt);
+                if (blade != null) _images.Draw(canvas, blade, px, py, scale, tilt + rot);
                 break;
         }
     }

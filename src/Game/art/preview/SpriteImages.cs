@@ -19,7 +19,7 @@ public sealed class SpriteImages : IDisposable
     }
 
     /// <summary>Draws the sprite with its pivot at (x, y) pixels, <paramref name="scale"/> pixels per world unit.</summary>
-    public void Draw(SKCanvas canvas, Sprite sprite, float x, float y, float scale, float rotationDeg = 0, bool flipX = false, SKColor? tint = null, float scaleX = 1f)
+    public void Draw(SKCanvas canvas, Sprite sprite, float x, float y, float scale, float rotationDeg = 0, bool flipX = false, SKColor? tint = null, float scaleX = 1f, float scaleY = 1f)
     {
         var w = sprite.Rect.Width / sprite.PixelsPerUnit * scale;
         var h = sprite.Rect.Height / sprite.PixelsPerUnit * scale;
@@ -28,7 +28,7 @@ public sealed class SpriteImages : IDisposable
         canvas.Save();
         canvas.Translate(x, y);
         canvas.RotateDegrees(-rotationDeg);
-        canvas.Scale(flipX ? -scaleX : scaleX, 1);
+        canvas.Scale(flipX ? -scaleX : scaleX, scaleY);
         using var filter = tint is { } t ? SKColorFilter.CreateBlendMode(t, SKBlendMode.Modulate) : null;
         _paint.ColorFilter = filter;
         var src = new SKRect(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Right, sprite.Rect.Bottom);
