@@ -76,7 +76,7 @@ public class AppearanceTests : KitTest
         var front = character.Views.First();
         var renderer = part switch { "Hair" => front.HairRenderer!, "Eyes" => front.EyesRenderer!, _ => front.BodyRenderers.First(r => r.Name == "Head") };
         Assert.Equal(drawn, renderer.Sprite!.Name);
-        Assert.Contains(Warnings, w => w.Contains("'Unheard'", StringComparison.Ordinal));
+        Assert.Single(Warnings, w => w.Contains("'Unheard'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,8 +1,8 @@
+using System.Numerics;
 using Assets.Quorvale.Scripts.Art;
 using Corvatch.Common;
 using Corvatch.Common.Enums;
 using Tollivar.Engine;
-using System.Numerics;
 
 namespace Assets.Lattimer.Common.CharacterScripts;
 
@@ -93,11 +93,6 @@ public sealed class Character : CharacterBase
         CompositeWeapon = sprites.ToList();
         WeaponType = WeaponType.Bow;
         Initialize();
-    }
-
-    public override void ResetEquipment()
-    {
-        base.ResetEquipment();
     }
 
     public override string ToJson() => CharacterSaveForm.Capture(this).ToJson();

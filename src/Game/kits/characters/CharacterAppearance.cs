@@ -28,9 +28,10 @@ public class CharacterAppearance
     /// <summary>Reads an appearance; malformed text throws <see cref="System.Text.Json.JsonException"/>.</summary>
     public static CharacterAppearance FromJson(string json) => JsonFields.FromJson<CharacterAppearance>(json) ?? new CharacterAppearance();
 
+    /// <summary>Applies the look to every view (a missing part is reported once, not once per view).</summary>
     public void Setup(Character4D character)
     {
-        foreach (var view in character.Parts) Setup(view, true);
+        for (var i = 0; i < character.Parts.Count; i++) Setup(character.Parts[i], true, i == 0);
         character.BodyColor = BodyColor;
     }
 
@@ -38,8 +39,11 @@ public class CharacterAppearance
     /// Applies the parts and colours to one view. A name that matches no entry of the view's collection (an old or
     /// hand-edited save) is drawn with that part's default and logged as a warning; an empty name means no picture.
     /// </summary>
-    public void Setup(CharacterBase view, bool initialize)
+    public void Setup(CharacterBase view, bool initialize) => Setup(view, initialize, true);
+
+    private void Setup(CharacterBase view, bool initialize, bool warn)
     {
+        SpriteGroupEntry? Find(SpriteCollection c, string list, string name) => CharacterAppearance.Find(c, list, name, warn);
         var collection = view.SpriteCollection ?? throw new InvalidOperationException($"Character view '{view.Name}' has no sprite collection.");
         view.SetHairFrom(Find(collection, "Hair", Hair)?.Sprites);
         if (view.HairRenderer != null) view.HairRenderer.Color = HairColor;
@@ -79,14 +83,14 @@ public class CharacterAppearance
     }
 
     /// <summary>The single entry of that name; else the part's default entry, with a warning; null for an empty name.</summary>
-    public static SpriteGroupEntry? Find(SpriteCollection collection, string list, string name)
+    public static SpriteGroupEntry? Find(SpriteCollection collection, string list, string name, bool warn = true)
     {
         if (string.IsNullOrEmpty(name)) return null;
         var matches = collection.FindByName(list, name);
         if (matches.Count == 1) return matches[0];
         var fallback = DefaultEntry(collection, list);
         var why = matches.Count == 0 ? "no" : "more than one";
-        Log.Warning($"Appearance: {why} {list} entry '{name}' in '{collection.Id}'; drawing {(fallback == null ? "none" : "'" + fallback.Name + "'")} instead.");
+        if (warn) Log.Warning($"Appearance: {why} {list} entry '{name}' in '{collection.Id}'; drawing {(fallback == null ? "none" : "'" + fallback.Name + "'")} instead.");
         return fallback;
     }
 

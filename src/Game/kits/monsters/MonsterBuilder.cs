@@ -1,7 +1,7 @@
+using System.Numerics;
 using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Quorvale.Scripts.Art;
 using Tollivar.Engine;
-using System.Numerics;
 
 namespace Assets.Mossbeck.Scripts;
 
