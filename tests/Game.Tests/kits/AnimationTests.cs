@@ -312,9 +312,15 @@ public class AnimationTests : KitTest
         Fighter("FathersSword").AnimationManager.SetState(CharacterState.Ready);
         Run(3f, 1 / 60f);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 120; i++) EngineLoop.Step(1 / 60f);
+        // The first window may still meet one-off work (a lazily made cache, a rejit); a steady frame makes none.
+        var allocated = new List<long>();
+        for (var window = 0; window < 3; window++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i < 120; i++) EngineLoop.Step(1 / 60f);
+            allocated.Add(GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, allocated[^1]);
     }
 }

@@ -14,8 +14,13 @@ public sealed class Character : CharacterBase
 {
     public CharacterView View;
 
-    /// <summary>The renderers in drawing order, each with its slot and mapping.</summary>
-    public List<CharacterPart> PartsInOrder = new();
+    /// <summary>The rig slot of each renderer of <see cref="PartRenderers"/>, in drawing order.</summary>
+    public List<RigSlot> PartSlots = new();
+
+    /// <summary>The renderers in drawing order (lists of components, so a copy of a template gets its own).</summary>
+    public List<SpriteRenderer> PartRenderers = new();
+
+    public List<SpriteMapping> PartMappings = new();
 
     public Transform AnchorBody = null!;
     public Transform AnchorSword = null!;
@@ -36,31 +41,35 @@ public sealed class Character : CharacterBase
         }
     }
 
+    /// <summary>Each renderer with its slot and mapping, in drawing order.</summary>
+    public IReadOnlyList<CharacterPart> PartsInOrder => PartRenderers.Select((r, i) => new CharacterPart(PartSlots[i], r, PartMappings[i])).ToList();
+
     /// <summary>The view whose pictures and joints this view uses: the right view for the mirrored left one.</summary>
     public CharacterView DrawnAs => View == CharacterView.Left ? CharacterView.Right : View;
 
     public override void Initialize()
     {
         var face = CurrentExpression();
-        foreach (var part in PartsInOrder)
+        for (var i = 0; i < PartRenderers.Count; i++)
         {
-            var sprite = part.List switch
+            var mapping = PartMappings[i];
+            var sprite = PartSlots[i].List switch
             {
-                "Body" => part.Mapping.Pick(Body),
-                "Ears" => HideEars ? null : part.Mapping.Pick(Ears),
+                "Body" => mapping.Pick(Body),
+                "Ears" => HideEars ? null : mapping.Pick(Ears),
                 "Hair" => CropHair ? HairCropped : Hair,
                 "Eyebrows" => face?.Eyebrows,
                 "Eyes" => face?.Eyes,
                 "Mouth" => face?.Mouth,
-                "Underwear" => part.Mapping.Pick(Underwear),
-                "Armor" => part.Mapping.Pick(Armor),
+                "Underwear" => mapping.Pick(Underwear),
+                "Armor" => mapping.Pick(Armor),
                 "Helmet" => Helmet,
-                "Shield" => part.Mapping.Pick(Shield),
+                "Shield" => mapping.Pick(Shield),
                 "Weapon" => MainWeapon(),
                 "SecondaryWeapon" => SecondaryWeapon,
                 _ => null,
             };
-            part.Renderer.Sprite = sprite;
+            PartRenderers[i].Sprite = sprite;
         }
 
         HoldWeapons();

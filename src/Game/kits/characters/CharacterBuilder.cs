@@ -59,7 +59,9 @@ public static class CharacterBuilder
             var mapping = node.AddComponent<SpriteMapping>();
             mapping.SpriteName = PictureName(drawn, slot);
             if (slot.List == "Shield" && drawn == CharacterView.Back) mapping.SpriteNameFallback.Add("Shield");
-            character.PartsInOrder.Add(new CharacterPart(slot, renderer, mapping));
+            character.PartSlots.Add(slot);
+            character.PartRenderers.Add(renderer);
+            character.PartMappings.Add(mapping);
             layers.Sprites.Add(renderer);
             Register(character, slot, renderer);
         }

@@ -99,10 +99,15 @@ public static class CharacterSaveForm
         view.Ears = Look(warn, c, "Ears", save.Ears)?.Sprites.ToList() ?? new List<Sprite>();
         view.SetHairFrom(Look(warn, c, "Hair", save.Hair)?.Sprites);
         view.Beard = Gear(warn, c, save.Beard, "Beard")?.Sprite;
-        var face = view.DefaultExpression();
-        face.Eyebrows = CharacterBase.Pick(view.EyebrowsRenderer, Look(warn, c, "Eyebrows", save.Eyebrows)?.Sprites);
-        face.Eyes = CharacterBase.Pick(view.EyesRenderer, Look(warn, c, "Eyes", save.Eyes)?.Sprites);
-        face.Mouth = CharacterBase.Pick(view.MouthRenderer, Look(warn, c, "Mouth", save.Mouth)?.Sprites);
+        var eyebrows = CharacterBase.Pick(view.EyebrowsRenderer, Look(warn, c, "Eyebrows", save.Eyebrows)?.Sprites);
+        var eyes = CharacterBase.Pick(view.EyesRenderer, Look(warn, c, "Eyes", save.Eyes)?.Sprites);
+        var mouth = CharacterBase.Pick(view.MouthRenderer, Look(warn, c, "Mouth", save.Mouth)?.Sprites);
+        view.EditDefaultExpression(face =>
+        {
+            face.Eyebrows = eyebrows;
+            face.Eyes = eyes;
+            face.Mouth = mouth;
+        });
         view.Armor = Gear(warn, c, save.Armor, "Armor")?.Sprites.ToList() ?? new List<Sprite>();
         view.Helmet = CharacterBase.Pick(view.HelmetRenderer, Gear(warn, c, save.Helmet, "Armor")?.Sprites);
         view.PrimaryWeapon = Held(Gear(warn, c, save.PrimaryWeapon, PrimaryLists));

@@ -47,11 +47,11 @@ public abstract class Character4DBase : Component
 
     public List<Sprite> Ears { set => ForEach(v => v.Ears = value.ToList()); }
 
-    public List<Sprite> Eyebrows { set => ForEach(v => v.DefaultExpression().Eyebrows = CharacterBase.Pick(v.EyebrowsRenderer, value)); }
+    public List<Sprite> Eyebrows { set => ForEach(v => v.EditDefaultExpression(f => f.Eyebrows = CharacterBase.Pick(v.EyebrowsRenderer, value))); }
 
-    public List<Sprite> Eyes { set => ForEach(v => v.DefaultExpression().Eyes = CharacterBase.Pick(v.EyesRenderer, value)); }
+    public List<Sprite> Eyes { set => ForEach(v => v.EditDefaultExpression(f => f.Eyes = CharacterBase.Pick(v.EyesRenderer, value))); }
 
-    public List<Sprite> Mouth { set => ForEach(v => v.DefaultExpression().Mouth = CharacterBase.Pick(v.MouthRenderer, value)); }
+    public List<Sprite> Mouth { set => ForEach(v => v.EditDefaultExpression(f => f.Mouth = CharacterBase.Pick(v.MouthRenderer, value))); }
 
     public List<Sprite> Helmet { set => ForEach(v => v.Helmet = CharacterBase.Pick(v.HelmetRenderer, value)); }
 

@@ -110,10 +110,16 @@ public abstract class CharacterBase : Component
         HairCropped = SpriteMapping.Pick(sprites, mapping.SpriteName + "Cropped", Array.Empty<string>());
     }
 
-    /// <summary>The default face (expression 0), created when the view has none yet.</summary>
-    public Expression DefaultExpression()
+    /// <summary>
+    /// Changes the default face (expression 0, created when the view has none yet). The face is replaced by an edited
+    /// copy, never changed in place, because a view copied from a template starts out sharing the template's faces.
+    /// </summary>
+    public void EditDefaultExpression(Action<Expression> edit)
     {
-        if (Expressions.Count == 0) Expressions.Add(new Expression { Name = "Default" });
-        return Expressions[0];
+        var old = Expressions.Count > 0 ? Expressions[0] : null;
+        var face = new Expression { Name = "Default", Eyebrows = old?.Eyebrows, Eyes = old?.Eyes, Mouth = old?.Mouth };
+        edit(face);
+        if (Expressions.Count == 0) Expressions.Add(face);
+        else Expressions[0] = face;
     }
 }

@@ -17,8 +17,10 @@ public class Monster : Component
 
     public const int StunnedHead = 2;
 
-    private Animator? _listening;
+    [NonCloned] private Animator? _listening;
 
+    // A copy of a template starts with no listeners of its own, not with the template's.
+    [field: NonCloned]
     public event Action<string>? OnEvent;
 
     public void SetState(MonsterState state) => Animator?.SetInteger("State", (int)state);
@@ -44,7 +46,9 @@ public class Monster : Component
     {
         if (_listening != null) _listening.EventRaised -= Raise;
         _listening = Animator;
-        if (_listening != null) _listening.EventRaised += Raise;
+        if (_listening == null) return;
+        _listening.EventRaised -= Raise;
+        _listening.EventRaised += Raise;
     }
 
     public void Raise(string eventName) => OnEvent?.Invoke(eventName);
