@@ -93,11 +93,15 @@ public abstract class GameTest : IDisposable
         VouchersService.Reset();
         Assets.Lattimer.Tarnhollow.Scripts.Data.Item.Reset();
         GameParams.Reset();
+        GameParamsSync.Reset();
+        HumanoidAppearanceTable.Reset();
+        Engine.Reset();
         Assets.Quorvale.Scripts.Data.Profile.Reset();
         Assets.Quorvale.Scripts.Data.SaleParams.Reset();
         Assets.Quorvale.Scripts.Data.Creature.Reset();
         Assets.Quorvale.Scripts.Data.ElementColors.Reset();
         Common.TemplateCache.Reset();
+        Assets.Quorvale.Scripts.Art.ArtLibrary.Reset();
     }
 
     protected sealed class Host : Component
