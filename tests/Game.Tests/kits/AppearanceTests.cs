@@ -115,4 +115,19 @@ public class AppearanceTests : KitTest
         Assert.Equal("{\"Hair\":", hero.AppearanceJson);
         Assert.Contains(Warnings, w => w.Contains("Broken", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_preset_heroes_looks_read_as_kit_looks()
+    {
+        foreach (var hero in StartHeroes())
+        {
+            var look = hero.Appearance;
+            Assert.Equal(hero.AppearanceJson, look.ToJson());
+            Assert.Equal(new KitColor(255, 200, 120), look.BodyColor);
+        }
+
+        Assert.Equal("FemaleUnderwearType2", StartHeroes()[2].Appearance.Underwear);
+        Assert.Equal(new KitColor(255, 140, 100), StartHeroes()[2].Appearance.UnderwearColor);
+        Assert.Empty(Warnings);
+    }
 }

@@ -26,7 +26,7 @@ public class InventorySetupTests : KitTest
     [MemberData(nameof(Heroes))]
     public void A_start_hero_is_dressed_from_its_items(string nickname, WeaponType type, string? weapon, string? offHand, bool shield)
     {
-        var hero = StartHeroLooks.All().Single(h => h.Id == nickname);
+        var hero = StartHeroes().Single(h => h.Nickname.ToString() == nickname);
         var view = RightView();
 
         CharacterInventorySetup.Setup(view, hero.Equipped, hero.Appearance);

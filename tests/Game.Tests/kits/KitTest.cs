@@ -36,6 +36,9 @@ public abstract class KitTest : GameTest
 
     protected static Item NewItem(string id) => new(id, 1);
 
+    /// <summary>The eight preset heroes as the game-parameter record builds them.</summary>
+    protected static List<Assets.Quorvale.Scripts.Data.Humanoid> StartHeroes() => new GameParams().StartHeroes;
+
     private static void ResetKit()
     {
         SpriteCollection.Reset();

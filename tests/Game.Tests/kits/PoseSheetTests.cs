@@ -15,7 +15,7 @@ public class PoseSheetTests : KitTest
     public void Clips_pose_the_figure_without_tearing_it_apart()
     {
         const float ppu = 70f;
-        var heroes = StartHeroLooks.All();
+        var heroes = StartHeroes();
         var character = NewCharacter();
         character.SetDirection(Vector2.UnitX);
         foreach (var view in character.Views) CharacterInventorySetup.Setup(view, heroes[0].Equipped, heroes[0].Appearance);

@@ -12,7 +12,7 @@ public class SaveFormTests : KitTest
 
     private static Character4D DressedThief()
     {
-        var thief = StartHeroLooks.All().Single(h => h.Id == "Thief");
+        var thief = StartHeroes().Single(h => h.Nickname == Assets.Quorvale.Scripts.Enums.Nickname.Thief);
         var character = NewCharacter();
         foreach (var view in character.Views) CharacterInventorySetup.Setup(view, thief.Equipped, thief.Appearance);
         character.EquipHelmet(NewItem("DarnedBandana"));

@@ -20,7 +20,7 @@ public class StartHeroSheetTests : KitTest
     public void Every_start_hero_renders_in_four_directions_onto_a_sheet()
     {
         const float ppu = 110f;
-        var heroes = StartHeroLooks.All();
+        var heroes = StartHeroes();
         var cellW = (int)(2.8f * ppu);
         var cellH = (int)(3.1f * ppu);
         using var sheet = new SKBitmap(cellW * 4, cellH * heroes.Count);

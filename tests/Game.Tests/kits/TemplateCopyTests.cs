@@ -16,7 +16,7 @@ public class TemplateCopyTests : KitTest
         var frontSprites = template.Front.PartRenderers.Select(r => r.Sprite).ToList();
 
         var copy = SceneObject.Instantiate(template);
-        var hero = StartHeroLooks.All()[2];
+        var hero = StartHeroes()[2];
         foreach (var view in copy.Views) CharacterInventorySetup.Setup(view, hero.Equipped, hero.Appearance);
         copy.Front.SetExpression("Angry");
         copy.Eyes = Humans.Eyes.Single(e => e.Name == "Man").Sprites;
