@@ -323,4 +323,24 @@ public class AnimationTests : KitTest
 
         Assert.Equal(0, allocated[^1]);
     }
+
+    [Fact]
+    public void Extra_triggers_become_slashes_and_known_ones_keep_their_own_clips()
+    {
+        var controller = CharacterAnimations.CreateController("Attack", "PowerSlash", "Stab", "Evade");
+        var layer = controller.Layers[0];
+
+        Assert.Same(CharacterClips.Slash1H, layer.GetState("Attack").Clip);
+        Assert.Same(CharacterClips.Slash1H, layer.GetState("PowerSlash").Clip);
+        Assert.Same(CharacterClips.Stab, layer.GetState("Stab").Clip);
+        Assert.Same(CharacterClips.Evade, layer.GetState("Evade").Clip);
+        Assert.Equal(controller.Parameters.Count(), controller.Parameters.Select(p => p.Name).Distinct().Count());
+
+        var character = Fighter("FathersSword");
+        character.Animator.Controller = controller;
+        character.Animator.SetTrigger("PowerSlash");
+        Run(1f, 1 / 30f);
+        Assert.Equal(new[] { "Slash", "Hit" }, _events.Select(e => e.Name));
+        Assert.False(character.AnimationManager.IsAction);
+    }
 }

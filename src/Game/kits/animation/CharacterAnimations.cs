@@ -50,23 +50,36 @@ public static class CharacterAnimations
     private const float FadeIn = 0.05f;
     private const float FadeOut = 0.12f;
 
-    /// <summary>A new controller; each character gets its own, so per-state behaviours may keep per-character data.</summary>
-    public static AnimatorController CreateController()
+    /// <summary>
+    /// A new controller; each character gets its own, so per-state behaviours may keep per-character data.
+    /// <paramref name="extraTriggers"/> add action states of those names (skill and creature attack triggers the
+    /// set above lacks) that play the one-handed slash with its "Slash" and "Hit".
+    /// </summary>
+    public static AnimatorController CreateController(params string[] extraTriggers)
     {
+        var actions = Actions.ToList();
+        foreach (var extra in extraTriggers.Distinct())
+        {
+            if (actions.All(a => a.Trigger != extra) && !Reserved.Contains(extra)) actions.Add((extra, CharacterClips.Slash1H));
+        }
+
         var controller = new AnimatorController("Character");
         controller.AddParameter("State", AnimatorParameterType.Int)
             .AddParameter("Action", AnimatorParameterType.Bool)
             .AddParameter("Speed", AnimatorParameterType.Float, 1f)
             .AddParameter("WeaponType", AnimatorParameterType.Int);
-        foreach (var (trigger, _) in Actions) controller.AddParameter(trigger, AnimatorParameterType.Trigger);
-        foreach (var trigger in new[] { "Evade", "Charge", "Release", "Hit" }) controller.AddParameter(trigger, AnimatorParameterType.Trigger);
+        foreach (var (trigger, _) in actions) controller.AddParameter(trigger, AnimatorParameterType.Trigger);
+        foreach (var trigger in Reserved) controller.AddParameter(trigger, AnimatorParameterType.Trigger);
 
-        BuildBase(controller.AddLayer("Base"));
+        BuildBase(controller.AddLayer("Base"), actions);
         BuildBreath(controller.AddLayer("Breath"));
         return controller;
     }
 
-    private static void BuildBase(AnimatorLayer layer)
+    /// <summary>Triggers with a meaning of their own, never turned into extra action states.</summary>
+    private static readonly string[] Reserved = { "Evade", "Charge", "Release", "Hit" };
+
+    private static void BuildBase(AnimatorLayer layer, IReadOnlyList<(string Trigger, AnimationClip Clip)> actions)
     {
         layer.DefaultState = nameof(CharacterState.Idle);
         var loco = new List<AnimatorState>();
@@ -89,7 +102,7 @@ public static class CharacterAnimations
         }
 
         var alive = AnimatorCondition.NotEqual("State", (int)CharacterState.Death);
-        foreach (var (trigger, clip) in Actions)
+        foreach (var (trigger, clip) in actions)
         {
             var s = Action(layer, trigger, clip);
             layer.AddAnyStateTransition(new AnimatorTransition(s.Name, AnimatorCondition.If(trigger), alive) { Duration = FadeIn, CanTransitionToSelf = true });

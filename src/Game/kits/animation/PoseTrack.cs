@@ -39,12 +39,3 @@ public sealed class PoseTrack
         return Values[^1];
     }
 }
-
-public enum PoseChannel
-{
-    Rotation,
-    OffsetX,
-    OffsetY,
-    ScaleX,
-    ScaleY,
-}
