@@ -49,6 +49,14 @@ public class AppearanceTests : KitTest
     }
 
     [Fact]
+    public void A_new_character_wears_the_default_underwear()
+    {
+        var character = NewCharacter();
+        Assert.All(character.Views, v => Assert.Contains("/MaleUnderwear/", v.UnderwearRenderers.Single().Sprite!.Name, StringComparison.Ordinal));
+        Assert.Equal(new KitColor(120, 100, 80), KitColor.FromColor(character.Front.UnderwearRenderers.Single().Color));
+    }
+
+    [Fact]
     public void Empty_hair_and_eyebrows_draw_nothing()
     {
         var character = NewCharacter();

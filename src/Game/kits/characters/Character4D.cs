@@ -79,7 +79,15 @@ public sealed class Character4D : Character4DBase
         var manager = new AnimationManager { Character = character, Animator = animator, ScaleSpring = springComponent };
         root.AddComponent(manager);
         character.AnimationManager = manager;
-        CharacterAppearance.DefaultFor(collection).Setup(character);
+        var look = CharacterAppearance.DefaultFor(collection);
+        var underwear = CharacterAppearance.DefaultEntry(collection, "Underwear")?.Sprites ?? new List<Sprite>();
+        foreach (var view in character.Views)
+        {
+            view.Underwear = underwear.ToList();
+            view.UnderwearColor = look.UnderwearColor;
+        }
+
+        look.Setup(character);
         return character;
     }
 
