@@ -11,16 +11,35 @@ public class PoseSheetTests : KitTest
     private static readonly string[] States = { "Idle", "Ready", "Walk", "Run", "Slash1H", "Slash2H", "HeavySlash1H", "Stab", "FastStab", "ShotBow", "SecondaryShot", "Cast", "Throw", "Evade", "ChargeMelee", "ReleaseMelee", "ShieldBlock", "WeaponBlock", "Evasion", "Death", "Dance", "Jump" };
     private static readonly float[] Times = { 0f, 0.2f, 0.4f, 0.5f, 0.6f, 0.75f, 1f };
 
+    [Theory]
+    [InlineData("Slash1H", 0.52f)]
+    [InlineData("Stab", 0.55f)]
+    [InlineData("HeavySlash1H", 0.66f)]
+    public void At_the_blow_the_blade_reaches_forward(string state, float blowAt)
+    {
+        var character = NewCharacter();
+        character.SetDirection(Vector2.UnitX);
+        character.EquipMeleeWeapon1H(Humans.MeleeWeapon1H.Single(e => e.Name == "FathersSword").FindSprite("Weapon")!);
+        var blade = character.Right.PrimaryWeaponRenderer!;
+        var rest = blade.Transform.Position.X;
+
+        character.Animator.Play(state, 0, blowAt);
+        character.Animator.Advance(0);
+
+        Assert.True(blade.Transform.Position.X > rest + 0.25f, $"{state}: blade at {blade.Transform.Position.X}, rest {rest}");
+        Assert.True(character.Animator.GetCurrentStateInfo().IsName(state));
+    }
+
     [Fact]
-    public void Clips_pose_the_figure_without_tearing_it_apart()
+    public void Clips_keep_the_figure_in_its_cell_and_are_drawn_for_people_to_look_at()
     {
         const float ppu = 70f;
         var heroes = StartHeroes();
         var character = NewCharacter();
         character.SetDirection(Vector2.UnitX);
         foreach (var view in character.Views) CharacterInventorySetup.Setup(view, heroes[0].Equipped, heroes[0].Appearance);
-        var area = (-1.8f, -0.3f, 1.8f, 3.2f);
-        var cellW = (int)(3.6f * ppu);
+        var area = (-2.2f, -0.3f, 2.2f, 3.2f);
+        var cellW = (int)(4.4f * ppu);
         var cellH = (int)(3.5f * ppu);
         const int rowsPerSheet = 6;
         using var font = new SKFont { Size = 14 };
@@ -38,6 +57,8 @@ public class PoseSheetTests : KitTest
                 {
                     character.Animator.Play(state, 0, Times[col]);
                     character.Animator.Advance(0);
+                    var b = CharacterSnapshot.Bounds(character.SceneObject)!.Value;
+                    Assert.True(b.Left > -2.2f && b.Right < 2.2f && b.Bottom > -0.3f && b.Top < 3.2f, $"{state} at {Times[col]} leaves its cell: {b}");
                     using var picture = CharacterSnapshot.Render(character.SceneObject, area, ppu);
                     using (var shot = SKImage.FromBitmap(picture)) canvas.DrawImage(shot, col * cellW, row * cellH, new SKSamplingOptions(SKFilterMode.Linear), null);
                 }

@@ -89,7 +89,7 @@ public static class CharacterClips
     /// <summary>Falls backwards and stays down, lying where it stood rather than a body length behind.</summary>
     public static readonly AnimationClip Death = new PoseClip("Death", 0.9f, false)
         .Rotate("Figure", (0, 0), (0.15f, -8), (0.75f, 88), (0.85f, 84), (1, 86))
-        .MoveY("Figure", (0, 0), (0.15f, 0.03f), (0.75f, 0.18f), (1, 0.18f))
+        .MoveY("Figure", (0, 0), (0.15f, 0.03f), (0.75f, 0.42f), (1, 0.4f))
         .MoveX("Figure", (0, 0), (0.75f, 0.7f), (1, 0.7f))
         .Rotate("Head", (0, 0), (0.75f, 10), (0.85f, -6), (1, 0))
         .Rotate("ArmR", (0, 0), (0.6f, 100), (1, 80))
@@ -143,7 +143,7 @@ public static class CharacterClips
 
     /// <summary>A long wind-up over the head and a crushing downward blow.</summary>
     public static readonly AnimationClip HeavySlash = new PoseClip("HeavySlash", 0.9f, false)
-        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.45f, 205, 130), (0.55f, 210, 135), (0.66f, 70, -140), (0.8f, 50, -165), (1, 0, Tilt))
+        .Swing("ArmR", "HandR", Tilt, (0, 0, Tilt), (0.45f, 205, 130), (0.55f, 210, 135), (0.66f, 70, -140), (0.8f, 55, -150), (1, 0, Tilt))
         .Rotate("ArmL", (0, 0), (0.45f, 195), (0.55f, 200), (0.66f, 65), (0.8f, 45), (1, 0))
         .Rotate("Body", (0, 0), (0.55f, 14), (0.68f, -18), (0.82f, -12), (1, 0))
         .MoveY("Figure", (0, 0), (0.55f, 0.05f), (0.68f, -0.08f), (1, 0))
