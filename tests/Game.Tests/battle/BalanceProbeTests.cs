@@ -47,6 +47,26 @@ public class BalanceProbeTests : BattleContentTest
         if (!string.IsNullOrEmpty(report)) File.WriteAllText(report, table.ToString());
     }
 
+    [Fact]
+    public void EveryTimelineEntryOfEveryLocationSpawnsThroughTheFactory()
+    {
+        foreach (var location in Record.Locations)
+        {
+            var timeline = BattleTimeline.CreateTimeline(location);
+            Assert.NotEmpty(timeline);
+
+            foreach (var entry in timeline)
+            {
+                var enemies = entry is EnemyGroup group ? BattleTimeline.ReadGroup(group) : new List<LocationEnemy> { (LocationEnemy)entry };
+                foreach (var enemy in enemies)
+                {
+                    var data = BattleTimeline.CreateEnemyData(enemy, 3, BattleTimeline.GetHealthFactor(location));
+                    Assert.True(data.State!.HealthMax > 0, location.Id + ": " + enemy.Id);
+                }
+            }
+        }
+    }
+
     /// <summary>A hero whose blows never pass the resistances cannot win at all.</summary>
     private static string Lives(float lives) => float.IsInfinity(lives) ? "cannot hurt" : lives.ToString("0.00", CultureInfo.InvariantCulture);
 }
