@@ -46,6 +46,9 @@ internal static class BalanceProbe
         return total;
     }
 
+    /// <summary>The share of a life one level-search probe costs the hero at that level.</summary>
+    public static float ProbeShare(Scripts.Data.Humanoid hero, int level) => Difficulty(hero, EnemyLevel.Probe, level);
+
     private static float Difficulty(Scripts.Data.Humanoid hero, string id, int level)
     {
         var template = GameParams.Instance!.Creatures.Single(c => c.Id == id);

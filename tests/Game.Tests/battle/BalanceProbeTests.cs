@@ -21,7 +21,7 @@ public class BalanceProbeTests : BattleContentTest
     public void EveryLocationFindsAnEnemyLevelAndAFiniteFightEstimate()
     {
         var table = new StringBuilder();
-        table.AppendLine("location | progress | difficulty | target | enemy level | reference hero lives | start hero lives | largest shares (reference hero)");
+        table.AppendLine("location | progress | difficulty | target | enemy level | probe per enemy | reference hero lives | start hero lives | largest shares (reference hero)");
 
         foreach (var location in Record.Locations)
         {
@@ -35,8 +35,8 @@ public class BalanceProbeTests : BattleContentTest
             var largest = string.Join(", ", shares.OrderByDescending(s => s.Lives).Take(3).Select(s => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00}", s.Id, s.Lives)));
             var startLives = BalanceProbe.EstimateLives(start, location, level);
 
-            table.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0} | {1} | {2} | {3:0.00} | {4} | {5:0.00} | {6} | {7}",
-                location.Id, location.Progress, location.Difficulty, EnemyLevel.GetTargetDifficulty(location.Difficulty), level, referenceLives, Lives(startLives), largest));
+            table.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0} | {1} | {2} | {3:0.00} | {4} | {5:0.00} | {6:0.00} | {7} | {8}",
+                location.Id, location.Progress, location.Difficulty, EnemyLevel.GetTargetDifficulty(location.Difficulty), level, BalanceProbe.ProbeShare(reference, level), referenceLives, Lives(startLives), largest));
 
             Assert.InRange(level, 0, EnemyLevel.MaxLevel - 1);
             Assert.False(float.IsNaN(referenceLives) || float.IsInfinity(referenceLives), location.Id);

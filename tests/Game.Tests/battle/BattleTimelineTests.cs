@@ -208,5 +208,21 @@ public class BattleTimelineTests : BattleTest
         Assert.Equal(new[] { ("Rat", ""), ("Rat", "H2") }, enemies.Select(e => (e.Id, e.Meta)));
     }
 
+    [Fact]
+    public void AGroupMemberTakesItsSlotAndTheDropsOfTheNearestLocation()
+    {
+        Params.Locations = new List<Location>
+        {
+            new() { Id = "Far", Progress = 9, Enemies = { new LocationEnemy("Rat", 1, "") { Drop = { new ItemReward("Rock", 1) } } } },
+            new() { Id = "Near", Progress = 4, Enemies = { new LocationEnemy("Rat", 1, "") { Drop = { new ItemReward("Apple", 1) } } } },
+        };
+        var rat = new CreatureState { Id = "Rat", Drop = { new ItemReward("Gold", 5) } };
+
+        BattleTimeline.PlaceInGroup(rat, 6, new Location { Id = "Here", Progress = 3 });
+
+        Assert.Equal(6, rat.Position);
+        Assert.Equal("Apple", rat.Drop.Single().Id);
+    }
+
     private static List<string> Ids(List<object> timeline) => timeline.Select(e => ((LocationEnemy)e).Id).ToList();
 }

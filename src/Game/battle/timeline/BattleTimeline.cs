@@ -161,6 +161,16 @@ public static class BattleTimeline
     }
 
     /// <summary>
+    /// A group member takes its slot and the drops its kind has at the location nearest in progress, in place of
+    /// the drops it spawned with.
+    /// </summary>
+    public static void PlaceInGroup(CreatureState state, int slot, Location location)
+    {
+        state.Position = slot;
+        state.Drop = LocationsSync.ResolveDrop(location, state.Id);
+    }
+
+    /// <summary>
     /// How much a meta text scales a fighter's look: larger when its factors are mostly strengthening. Only the
     /// numbers count; a meta without any letter-number pair enlarges too.
     /// </summary>
