@@ -101,6 +101,7 @@ public abstract class GameTest : IDisposable
         Assets.Quorvale.Scripts.Data.Creature.Reset();
         Assets.Quorvale.Scripts.Data.ElementColors.Reset();
         Common.TemplateCache.Reset();
+        Assets.Quorvale.Scripts.Art.ArtLibrary.Reset();
     }
 
     protected sealed class Host : Component

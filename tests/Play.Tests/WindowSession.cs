@@ -8,7 +8,8 @@ namespace Tollivar.Play.Tests;
 /// <summary>
 /// One scripted run of the real window, shared by the play tests: the window system allows one host per process.
 /// It shows the boot scene at several window sizes, then a probe scene where a button is pressed and released
-/// with scripted pointer input. The tests read what was captured and counted.
+/// with scripted pointer input, then a screen of every widget driven by scripted pointer and keys. The tests read
+/// what was captured and counted.
 /// </summary>
 public sealed class WindowSession
 {
@@ -32,6 +33,7 @@ public sealed class WindowSession
         SceneManager.Reset();
         BootScene.Register();
         SceneManager.Register(ProbeScene, BuildProbe);
+        Widgets.Register();
         var script = Script().GetEnumerator();
         using (var host = new DesktopHost(new DesktopHostOptions
         {
@@ -54,6 +56,7 @@ public sealed class WindowSession
         Screen.Reset();
         TextMeasurer.Reset();
         UiEventSystem.Reset();
+        TextSprites.Reset();
     }
 
     public static WindowSession Instance => Shared.Value;
@@ -69,6 +72,9 @@ public sealed class WindowSession
     public int ClicksAfterRelease { get; private set; } = -1;
 
     public List<string> Errors { get; } = new();
+
+    /// <summary>The widget screen's run: values after the scripted input, and its capture.</summary>
+    public WidgetScene Widgets { get; } = new();
 
     /// <summary>Bytes allocated on the loop's thread over <see cref="SteadyFrames"/> frames of the still boot scene.</summary>
     public long SteadyBytes { get; private set; }
@@ -130,13 +136,16 @@ public sealed class WindowSession
         Input.SetKey(Key.Mouse0, false);
         for (var f = 0; f < 3; f++) yield return 0;
         ClicksAfterRelease = _clicks;
+        foreach (var step in Widgets.Drive(_host)) yield return step;
     }
 
     private void BuildProbe()
     {
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
-        cameraObject.AddComponent(new QuitProbe { Session = this });
+        // Kept across the widget screen that follows, so it is still there when the window closes.
+        var quit = new SceneObject("Quit Probe") { KeepOnLoad = true };
+        quit.AddComponent(new QuitProbe { Session = this });
 
         // World sprites under the UI: an arrow pointing right (red tip, dark tail), plain, mirrored and turned.
         var arrow = new Texture(40, 20, name: "Arrow");
