@@ -5,45 +5,75 @@ using Assets.Quorvale.Scripts.Enums;
 namespace Assets.Quorvale.Scripts.Tests.Battle;
 
 /// <summary>
-/// Sums the difficulty estimate over a location's expected timeline: the regular entries by their draw weights,
-/// the fixed groups, and the bosses, which come in the last third and so fight a level higher.
+/// The expected sum of the difficulty estimate over a location's timeline, as the battle draws and spawns it: the
+/// regular entries (single, or as random pairs and trios a level or two lower) spread over the shuffled places with
+/// the lootboxes, the fixed groups at their places, then the bosses; every entry at the level of its place (a level
+/// lower in the first third, higher in the last). Each enemy counts alone, as the estimate does.
 /// </summary>
 internal static class BalanceProbe
 {
-    public static float EstimateLives(Scripts.Data.Humanoid hero, Location location, int level) => EstimateLives(hero, location, level, new List<(string, float)>());
+    public static float EstimateLives(Scripts.Data.Humanoid hero, Location location, int level) => EstimateLives(hero, location, level, new Dictionary<string, float>());
 
-    /// <summary>As above; <paramref name="shares"/> receives each creature's part of the total, in timeline order.</summary>
-    public static float EstimateLives(Scripts.Data.Humanoid hero, Location location, int level, List<(string Id, float Lives)> shares)
+    /// <summary>As above; <paramref name="shares"/> receives each creature's part of the total.</summary>
+    public static float EstimateLives(Scripts.Data.Humanoid hero, Location location, int level, Dictionary<string, float> shares)
     {
-        var total = 0f;
-        var weights = location.Enemies.Sum(e => e.Chance);
+        var cache = new Dictionary<(string, int), float>();
+        float D(string id, int at) => cache.TryGetValue((id, at), out var d) ? d : cache[(id, at)] = Difficulty(hero, id, at);
 
-        foreach (var enemy in location.Enemies)
+        // An entry that never comes up adds nothing, even one the hero cannot hurt at all.
+        void Add(string id, float weight, Func<float> lives)
         {
-            if (enemy.Chance <= 0) continue;
-            var share = Difficulty(hero, enemy.Id, level) * enemy.Chance / weights * location.EnemyCount;
-            shares.Add((enemy.Id, share));
-            total += share;
+            if (weight > 0) shares[id] = shares.GetValueOrDefault(id) + weight * lives();
         }
 
+        var front = location.Id == "Cave.5" ? 1 : 0;
+        var shuffled = location.EnemyCount + Math.Max(0, location.Lootboxes.Sum(l => l.Count) - (location.Lootboxes.Count > 0 ? location.Lootboxes[^1].Count : 0));
+        var length = front + shuffled + location.EnemyGroups.Count + location.Bosses.Count + (location.Lootboxes.Count > 0 ? 1 : 0);
+
+        var groups = location.RandomGroupsDict;
+        var pair = groups.TryGetValue(2, out var c2) ? c2 / 100f : 0;
+        var trio = (1 - pair) * (groups.TryGetValue(3, out var c3) ? c3 / 100f : 0);
+        var single = 1 - pair - trio;
+
+        var weights = location.Enemies.Sum(e => e.Chance);
+        var kinds = location.Enemies.Count;
+
+        for (var place = 0; place < shuffled && location.EnemyCount > 0; place++)
+        {
+            var index = front + place;
+            var share = (float)location.EnemyCount / shuffled;
+
+            foreach (var enemy in location.Enemies)
+            {
+                Add(enemy.Id, share * single * enemy.Chance / weights, () => D(enemy.Id, BattleTimeline.GetSpawnLevel(level, 0, index, length, false)));
+
+                // A random group takes the first two or three of the shuffled kinds: each kind is in it as likely as any other.
+                var pairSize = Math.Min(2, kinds);
+                var trioSize = Math.Min(3, kinds);
+                Add(enemy.Id, share * pair * pairSize / kinds, () => D(enemy.Id, BattleTimeline.GetSpawnLevel(level, BattleTimeline.GroupLevelFix(pairSize), index, length, false)));
+                Add(enemy.Id, share * trio * trioSize / kinds, () => D(enemy.Id, BattleTimeline.GetSpawnLevel(level, BattleTimeline.GroupLevelFix(trioSize), index, length, false)));
+            }
+        }
+
+        var count = front + shuffled;
         foreach (var group in location.EnemyGroups)
         {
+            var index = group.Index switch { -2 => (count - 1) / 2, -1 => count, _ => group.Index };
+            count++;
             foreach (var entry in BattleTimeline.ReadGroup(group))
             {
-                var share = Difficulty(hero, entry.Id, Math.Max(0, level + BattleTimeline.GroupLevelFix(group.Enemies.Count)));
-                shares.Add((entry.Id, share));
-                total += share;
+                Add(entry.Id, 1, () => D(entry.Id, BattleTimeline.GetSpawnLevel(level, BattleTimeline.GroupLevelFix(group.Enemies.Count), index, length, false)));
             }
         }
 
         foreach (var boss in location.Bosses)
         {
-            var share = Difficulty(hero, boss.Id, level + 1);
-            shares.Add((boss.Id + " (boss)", share));
-            total += share;
+            var at = count;
+            Add(boss.Id + " (boss)", 1, () => D(boss.Id, BattleTimeline.GetSpawnLevel(level, 0, at, length, false)));
+            count++;
         }
 
-        return total;
+        return shares.Values.Sum();
     }
 
     /// <summary>The share of a life one level-search probe costs the hero at that level.</summary>

@@ -30,9 +30,9 @@ public class BalanceProbeTests : BattleContentTest
             var start = Record.StartHeroes[0].JsonClone();
             start.UpdateState(true, true);
 
-            var shares = new List<(string Id, float Lives)>();
+            var shares = new Dictionary<string, float>();
             var referenceLives = BalanceProbe.EstimateLives(reference, location, level, shares);
-            var largest = string.Join(", ", shares.OrderByDescending(s => s.Lives).Take(3).Select(s => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00}", s.Id, s.Lives)));
+            var largest = string.Join(", ", shares.OrderByDescending(s => s.Value).Take(3).Select(s => string.Format(CultureInfo.InvariantCulture, "{0} {1:0.00}", s.Key, s.Value)));
             var startLives = BalanceProbe.EstimateLives(start, location, level);
 
             table.AppendLine(string.Format(CultureInfo.InvariantCulture, "{0} | {1} | {2} | {3:0.00} | {4} | {5:0.00} | {6:0.00} | {7} | {8}",
