@@ -204,6 +204,24 @@ public class StatusEffectsTests : BattleTest
         Assert.Equal(new[] { true, false }, _target.Icons.Select(i => i.Visible));
     }
 
+    [Fact]
+    public void TheIconTableFindsTheFirstIconNamedLikeTheEffectWithItsFrame()
+    {
+        var table = new EffectIconTable();
+        table.Icons.Add(Icon("Poison"));
+        table.Icons.Add(Icon("Rage"));
+        table.Icons.Add(Icon("Rage"));
+        table.Frames.AddRange(new[] { "Green", "Red", "Blue" });
+
+        Assert.True(table.TryFind(EffectId.Rage, out var sprite, out var frame));
+        Assert.Same(table.Icons[1], sprite);
+        Assert.Equal("Red", frame);
+        Assert.False(table.TryFind(EffectId.Shock, out sprite, out frame));
+        Assert.Null(sprite);
+    }
+
+    private static Sprite Icon(string name) => new(new Texture(1, 1), new RectInt(0, 0, 1, 1), Vector2.Zero, 100, name);
+
     private void Apply(Effect effect, float damage = 0) => StatusEffects.Apply(_target, effect, damage, 2, null, _arena.Now, _arena.Find, _arena);
 
     private void Tick(float now, float dt)
