@@ -71,34 +71,3 @@ internal sealed class FakeFighter : IFighter
         return icon;
     }
 }
-
-/// <summary>The living fighters by id, the game clock and the scene's effect icons.</summary>
-internal sealed class FakeArena : IEffectIcons
-{
-    public readonly Dictionary<int, FakeFighter> Fighters = new();
-    public readonly Dictionary<EffectId, Sprite> Sprites = new();
-
-    public float Now { get; set; }
-
-    public IFighter? Find(int id) => Fighters.GetValueOrDefault(id);
-
-    public bool TryFind(EffectId id, out Sprite? sprite, out string? frame)
-    {
-        frame = Sprites.ContainsKey(id) ? "Frame" + id : null;
-        sprite = Sprites.GetValueOrDefault(id);
-        return sprite != null;
-    }
-}
-
-internal sealed class FakeIcon : IEffectIcon
-{
-    public FakeIcon(Sprite? sprite) => Sprite = sprite;
-
-    public float EndTime { get; set; }
-    public Action? OnDispose { get; set; }
-    public Sprite? Sprite { get; }
-    public bool Visible { get; set; } = true;
-    public bool Destroyed { get; private set; }
-
-    public void Destroy() => Destroyed = true;
-}
