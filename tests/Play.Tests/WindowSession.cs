@@ -1,15 +1,16 @@
 using System.Numerics;
 using Assets.Quorvale.Scripts.Scenes;
-using Tollivar.Play.Tests.Inventory;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
+using Tollivar.Play.Tests.Inventory;
 
 namespace Tollivar.Play.Tests;
 
 /// <summary>
 /// One scripted run of the real window, shared by the play tests: the window system allows one host per process.
 /// It shows the boot scene at several window sizes, then a probe scene where a button is pressed and released
-/// with scripted pointer input. The tests read what was captured and counted.
+/// with scripted pointer input, then a screen of every widget driven by scripted pointer and keys, then the
+/// trading and inventory views clicked through. The tests read what was captured and counted.
 /// </summary>
 public sealed class WindowSession
 {
@@ -34,6 +35,7 @@ public sealed class WindowSession
         SceneManager.Reset();
         BootScene.Register();
         SceneManager.Register(ProbeScene, BuildProbe);
+        Widgets.Register();
         Inventory.Register();
         var script = Script().GetEnumerator();
         using (var host = new DesktopHost(new DesktopHostOptions
@@ -41,6 +43,7 @@ public sealed class WindowSession
             FirstScene = BootScene.Name,
             TimeLimitSeconds = 60,
             ReadDevices = false,
+            OpenAudio = false,
             PerFrame = h =>
             {
                 _host = h;
@@ -58,11 +61,12 @@ public sealed class WindowSession
         Screen.Reset();
         TextMeasurer.Reset();
         UiEventSystem.Reset();
+        TextSprites.Reset();
     }
 
     public static WindowSession Instance => Shared.Value;
 
-    /// <summary>The trading view driven by the pointer, run after the probe scene.</summary>
+    /// <summary>The trading and inventory views driven by the pointer, run after the widget screen.</summary>
     public InventoryScenario Inventory { get; } = new();
 
     public List<Texture> BootFrames { get; } = new();
@@ -76,6 +80,9 @@ public sealed class WindowSession
     public int ClicksAfterRelease { get; private set; } = -1;
 
     public List<string> Errors { get; } = new();
+
+    /// <summary>The widget screen's run: values after the scripted input, and its capture.</summary>
+    public WidgetScene Widgets { get; } = new();
 
     /// <summary>Bytes allocated on the loop's thread over <see cref="SteadyFrames"/> frames of the still boot scene.</summary>
     public long SteadyBytes { get; private set; }
@@ -137,18 +144,17 @@ public sealed class WindowSession
         Input.SetKey(Key.Mouse0, false);
         for (var f = 0; f < 3; f++) yield return 0;
         ClicksAfterRelease = _clicks;
+        foreach (var step in Widgets.Drive(_host)) yield return step;
         foreach (var step in Inventory.Run(_host)) yield return step;
-
-        // Close on the probe scene, whose quit listener counts the window's closing.
-        SceneManager.Load(ProbeScene);
-        for (var f = 0; f < 2; f++) yield return 0;
     }
 
     private void BuildProbe()
     {
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
-        cameraObject.AddComponent(new QuitProbe { Session = this });
+        // Kept across the widget screen that follows, so it is still there when the window closes.
+        var quit = new SceneObject("Quit Probe") { KeepOnLoad = true };
+        quit.AddComponent(new QuitProbe { Session = this });
 
         // World sprites under the UI: an arrow pointing right (red tip, dark tail), plain, mirrored and turned.
         var arrow = new Texture(40, 20, name: "Arrow");

@@ -18,6 +18,13 @@ public class InputField : Selectable, IPointerClickHandler, IDragHandler, IBegin
     private int _focus;
     private bool _focused;
     private float _blinkStart;
+    private Key _repeatKey;
+    private float _nextRepeat;
+
+    /// <summary>Seconds a held key waits before it repeats, and then between repeats.</summary>
+    public const float RepeatDelay = 0.45f;
+
+    public const float RepeatInterval = 0.05f;
     private RectTransform? _caret;
     private RectTransform? _selection;
     private Image? _caretImage;
@@ -203,14 +210,37 @@ public class InputField : Selectable, IPointerClickHandler, IDragHandler, IBegin
             Insert(Input.TypedText);
         }
 
-        if (Input.GetKeyDown(Key.Backspace)) Erase(-1);
-        if (Input.GetKeyDown(Key.Delete)) Erase(1);
-        if (Input.GetKeyDown(Key.Left)) Move(_anchor != _focus && !shift ? Math.Min(_anchor, _focus) : _focus - 1, shift);
-        if (Input.GetKeyDown(Key.Right)) Move(_anchor != _focus && !shift ? Math.Max(_anchor, _focus) : _focus + 1, shift);
+        if (Pressed(Key.Backspace)) Erase(-1);
+        if (Pressed(Key.Delete)) Erase(1);
+        if (Pressed(Key.Left)) Move(_anchor != _focus && !shift ? Math.Min(_anchor, _focus) : _focus - 1, shift);
+        if (Pressed(Key.Right)) Move(_anchor != _focus && !shift ? Math.Max(_anchor, _focus) : _focus + 1, shift);
         if (Input.GetKeyDown(Key.Home)) Move(0, shift);
         if (Input.GetKeyDown(Key.End)) Move(_text.Length, shift);
         if (before != (_anchor, _focus)) _blinkStart = Time.UnscaledTime;
         if (Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Escape)) UiEventSystem.SetSelected(null);
+    }
+
+    /// <summary>A press this frame, or a repeat of the editing key being held down.</summary>
+    private bool Pressed(Key key)
+    {
+        var now = Time.UnscaledTime;
+        if (Input.GetKeyDown(key))
+        {
+            _repeatKey = key;
+            _nextRepeat = now + RepeatDelay;
+            return true;
+        }
+
+        if (_repeatKey != key) return false;
+        if (!Input.GetKey(key))
+        {
+            _repeatKey = Key.None;
+            return false;
+        }
+
+        if (now < _nextRepeat) return false;
+        _nextRepeat = now + RepeatInterval;
+        return true;
     }
 
     private void Move(int to, bool extend)
@@ -287,6 +317,8 @@ public class InputField : Selectable, IPointerClickHandler, IDragHandler, IBegin
         if (Placeholder != null) Placeholder.Enabled = _text.Length == 0;
         if (label == null) return;
         label.RichText = false;
+        // One line: the caret is placed on a single line, so the label must never wrap.
+        label.Wrap = false;
         label.Value = _text;
         var rt = label.RectTransform;
         if (rt == null) return;

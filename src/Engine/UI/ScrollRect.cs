@@ -90,7 +90,8 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
 
     public void OnBeginDrag(PointerEventData data)
     {
-        if (Content == null || View is not { } view || !view.ScreenToLocal(data.Position, out var local)) return;
+        // From where the press began, so the content does not lag the pointer by the drag threshold.
+        if (Content == null || View is not { } view || !view.ScreenToLocal(data.PressPosition, out var local)) return;
         _dragging = true;
         _dragStartPointer = local;
         _dragStartContent = Content.AnchoredPosition;

@@ -184,7 +184,8 @@ public sealed class Text : Graphic
             var c = s.Color.HasValue ? s.Color.Value * tint : color;
             c = c with { A = s.Color.HasValue ? s.Color.Value.A * color.A : color.A };
             var position = Vector2.Transform(new Vector2(rect.X + s.X, rect.YMax - s.Y), m);
-            queue.AddText(s.Text, position, rotation, s.PixelSize, c, s.Bold, this);
+            var bounds = RenderQueue.BoundsOf(new Rect(rect.X + s.X, rect.YMax - s.Y - s.Height, s.Width, s.Height), m);
+            queue.AddText(s.Text, position, rotation, s.PixelSize, c, s.Bold, this, bounds);
         }
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Lattimer.Tarnhollow.Scripts;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Assets.Lattimer.Tarnhollow.Scripts.Interface;
@@ -178,6 +179,7 @@ public sealed class InventoryScenario
     {
         Item.Reset();
         ArtLibrary.Reset();
+        IconCollection.Reset();
         InventoryItem.Reset();
         ShopBase.Reset();
         ItemWorkspace.Reset();
@@ -235,6 +237,7 @@ public sealed class InventoryScenario
         var art = _art ?? throw new InvalidOperationException("InventoryScenario.Prepare was not called.");
         var record = _record!;
         ArtLibrary.Current = art;
+        IconCollection.LoadFromArt(art);
         Item.GetParams = item => record.Items.Single(p => p.Id == item.Id);
         Goods.Clear();
         Bag.Clear();

@@ -12,5 +12,6 @@ internal static class KitReset
         ShopBase.Reset();
         ItemIcons.Reset();
         ItemLook.Reset();
+        Lattimer.Tarnhollow.Scripts.IconCollection.Reset();
     }
 }

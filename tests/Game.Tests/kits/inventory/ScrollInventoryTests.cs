@@ -145,6 +145,23 @@ public sealed class ScrollInventoryTests : KitViewTest
     }
 
     [Fact]
+    public void Pictures_come_from_the_kits_icon_collection_when_one_is_registered()
+    {
+        var sprite = Sprite.Create(new Texture(4, 4));
+        var collection = new Lattimer.Tarnhollow.Scripts.IconCollection("Pellwyn", Sprite.Create(new Texture(2, 2)));
+        Lattimer.Tarnhollow.Scripts.IconCollection.Instances["Pellwyn"] = collection;
+
+        _grid.Initialize(Items("Sword"), false);
+        Assert.False(_grid.ShownCells[0].Icon!.SceneObject.ActiveSelf);
+
+        collection.Add(new Lattimer.Tarnhollow.Scripts.IconEntry("Sword", "Test/Sword", sprite));
+        _grid.Refresh(null, true);
+
+        Assert.Same(sprite, _grid.ShownCells[0].Icon!.Sprite);
+        Assert.Empty(Warnings);
+    }
+
+    [Fact]
     public void Scrolling_the_wheel_over_the_grid_moves_the_rows()
     {
         _grid.Initialize(Forty(), false);

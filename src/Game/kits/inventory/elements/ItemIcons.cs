@@ -11,9 +11,23 @@ namespace Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements;
 /// </summary>
 public static class ItemIcons
 {
+    private static IconCollection? _indexed;
+    private static int _indexedCount;
+    private static readonly Dictionary<string, Sprite> ByPath = new(StringComparer.Ordinal);
+
     public static Func<string, Sprite?>? Lookup { get; set; }
 
-    public static Sprite? Find(string path) => Lookup != null ? Lookup(path) : ArtLibrary.Current?.Icons.FindByPath(path);
+    /// <summary>
+    /// The item's picture: the installed lookup, else the kit's collection "Pellwyn", else the loaded art's icons.
+    /// A missing picture is quiet here (and the cell shows its grade plate): a grid would otherwise repeat the
+    /// same warning for every unpictured item at every redraw.
+    /// </summary>
+    public static Sprite? Find(string path)
+    {
+        if (Lookup != null) return Lookup(path);
+        if (IconCollection.Instances.TryGetValue(IconSet.Name, out var collection)) return FindIn(collection, path);
+        return ArtLibrary.Current?.Icons.FindByPath(path);
+    }
 
     /// <summary>The art's rarity frame, or null (the kit then tints its own plate).</summary>
     public static Sprite? Frame(ItemRarity rarity) => ArtLibrary.Current?.Icons.Frames.GetValueOrDefault(rarity.ToString());
@@ -21,5 +35,29 @@ public static class ItemIcons
     /// <summary>An interface piece of the art's skin ("PanelParchment", "PanelWood", "Slot", "Button.Normal"), or null.</summary>
     public static Sprite? Skin(string name) => ArtLibrary.Current?.Interface.All.GetValueOrDefault(name);
 
-    public static void Reset() => Lookup = null;
+    public static void Reset()
+    {
+        Lookup = null;
+        _indexed = null;
+        _indexedCount = 0;
+        ByPath.Clear();
+    }
+
+    // The collection finds by path only with a warning, so the kit keeps its own index, rebuilt when the collection changes.
+    private static Sprite? FindIn(IconCollection collection, string path)
+    {
+        if (!ReferenceEquals(collection, _indexed) || collection.Icons.Count != _indexedCount)
+        {
+            ByPath.Clear();
+            foreach (var icon in collection.Icons)
+            {
+                if (icon.Path.Length > 0) ByPath.TryAdd(icon.Path, icon.Sprite);
+            }
+
+            _indexed = collection;
+            _indexedCount = collection.Icons.Count;
+        }
+
+        return ByPath.GetValueOrDefault(path);
+    }
 }
