@@ -1,3 +1,4 @@
+using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Tollivar.Engine;
@@ -5,7 +6,7 @@ using Tollivar.Engine;
 namespace Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements;
 
 /// <summary>
-/// The worn items in their slots, the belt among them. Each worn entry takes the first free slot (in
+/// The worn items in their slots, the belt among them, and the figure that wears them. Each worn entry takes the first free slot (in
 /// <see cref="Slots"/> order) that supports it, so the same list always draws the same way; an entry no free slot
 /// takes is not drawn and is reported. Entries never merge here: a belt shows one supply per slot.
 /// </summary>
@@ -21,6 +22,9 @@ public class Equipment : ItemContainer
 
     /// <summary>Belt slots unlocked.</summary>
     public int BagSize;
+
+    /// <summary>The figure that wears the equipment; dressed at every refresh when set.</summary>
+    public Character? Preview;
 
     /// <summary>After a refresh: one cell per drawn entry, in slot order.</summary>
     public List<InventoryItem> InventoryItems = new();
@@ -100,6 +104,7 @@ public class Equipment : ItemContainer
         }
 
         ApplySelection(selected);
+        if (Preview != null) CharacterInventorySetup.Setup(Preview, Items);
         OnRefresh?.Invoke();
     }
 

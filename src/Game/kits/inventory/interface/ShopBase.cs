@@ -1,3 +1,4 @@
+using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements;
 using Assets.Orlith;
@@ -26,7 +27,7 @@ public class ShopBase : ItemWorkspace
     public AudioClip? NoMoney;
 
     /// <summary>The preview figure that wears the selected equipment; the screen dresses it.</summary>
-    public Component? Dummy;
+    public Character? Dummy;
 
     public bool CanBuy = true;
     public bool CanSell = true;
