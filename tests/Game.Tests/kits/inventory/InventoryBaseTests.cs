@@ -95,6 +95,7 @@ public sealed class InventoryBaseTests : KitViewTest
     {
         _inventory.CanEquip = null;
         Open(Items("Sword"), new List<Item>());
+        Assert.Equal("Sword", _inventory.SelectedItem?.Id);
 
         var error = Assert.Throws<InvalidOperationException>(_inventory.Equip);
         Assert.Contains("CanEquip", error.Message);
@@ -114,6 +115,9 @@ public sealed class InventoryBaseTests : KitViewTest
         var locks = _inventory.Equipment!.Slots.Where(s => s.Types.Contains(Lattimer.Tarnhollow.Scripts.Enums.ItemType.Supply)).Select(s => s.Locked).ToList();
         Assert.Equal(12 - bagSize, locks.Count(l => l));
         Assert.DoesNotContain(true, locks.Take(bagSize));
+
+        _inventory.Equip();
+        Assert.Equal(canEquip ? 2 : 3, bag[0].Count);
     }
 
     [Fact]

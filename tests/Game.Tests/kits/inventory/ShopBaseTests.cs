@@ -175,6 +175,23 @@ public sealed class ShopBaseTests : KitViewTest
     }
 
     [Fact]
+    public void Grids_that_select_on_refresh_settle_after_one_round()
+    {
+        var goods = Items("Sword", "Apple*2");
+        var bag = Items("Gold*100");
+        _shop.Trader!.SelectOnRefresh = true;
+        _shop.Bag!.SelectOnRefresh = true;
+        var refreshes = 0;
+        _shop.OnRefresh = _ => refreshes++;
+
+        _shop.Initialize(goods, bag);
+        DoubleTap(CellOf(_shop.Trader, "Sword"));
+
+        Assert.Same(bag[1], _shop.SelectedItem);
+        Assert.InRange(refreshes, 1, 12);
+    }
+
+    [Fact]
     public void A_view_set_up_in_the_scene_can_show_its_own_lists_when_it_starts()
     {
         var shop = KitScreens.Shop(Canvas.SceneObject, new Vector2(20f, 20f));

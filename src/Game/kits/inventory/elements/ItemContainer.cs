@@ -55,11 +55,15 @@ public abstract class ItemContainer : Component
         return null;
     }
 
-    /// <summary>Marks the selection after a redraw.</summary>
+    /// <summary>
+    /// Marks the selection after a redraw. With <see cref="SelectOnRefresh"/> the hook hears a selection only when
+    /// it is new to the grid: the hook's own redraw then finds it marked and stops there.
+    /// </summary>
     protected void ApplySelection(Item? selected)
     {
+        var already = selected != null && FindItem(selected)?.Selected == true;
         Highlight(selected);
-        if (selected == null || !SelectOnRefresh) return;
+        if (selected == null || !SelectOnRefresh || already) return;
         FindItem(selected)?.Select(true);
     }
 }

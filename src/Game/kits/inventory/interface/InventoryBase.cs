@@ -99,13 +99,12 @@ public class InventoryBase : ItemWorkspace
     public void Equip()
     {
         var selected = SelectedItem;
-        if (selected == null) return;
+        // Without a slot to take it the item would leave the bag and show nowhere.
+        if (selected == null || !CanEquipSelectedItem()) return;
         var canEquip = CanEquip ?? throw new InvalidOperationException("InventoryBase.CanEquip missed: the screen sets its equip rule before equipping.");
         if (!canEquip(selected)) return;
         var bag = Require(Bag, nameof(Bag));
         var equipment = Require(Equipment, nameof(Equipment));
-        if (!ItemMoves.Holds(bag.Items, selected)) return;
-
         EquipRules.MakeRoom(selected, bag.Items, equipment.Items, equipment.SlotsFor(selected));
         var worn = MoveItem(selected, bag, equipment, 1, null);
         SelectItem(worn);

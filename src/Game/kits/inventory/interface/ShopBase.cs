@@ -139,7 +139,7 @@ public class ShopBase : ItemWorkspace
         var check = AmountRules.Check(AmountInput?.Text ?? Amount.ToString(System.Globalization.CultureInfo.InvariantCulture), item.Count);
         if (!check.Valid)
         {
-            Tell(LocalizationManager.Localize(check.ErrorKey!, check.Stack), null, NoMoney);
+            Tell(LocalizationManager.Localize(check.ErrorKey!, check.Stack), null, null);
             return;
         }
 
