@@ -45,6 +45,10 @@ public sealed class InventoryScenario
 
     public float ScrollAfter { get; private set; } = float.NaN;
 
+    public float ScrollAfterDrag { get; private set; } = float.NaN;
+
+    public bool SelectionKeptByDrag { get; private set; }
+
     public string? Clicked { get; private set; }
 
     public string? SelectedAfterClick { get; private set; }
@@ -117,6 +121,24 @@ public sealed class InventoryScenario
         ScrollAfter = trader.ScrollRect.VerticalNormalizedPosition;
         Frames["shop-scrolled"] = host.CaptureFrame();
 
+        // Dragging over the cells scrolls back up and selects nothing on the way.
+        var selectedBeforeDrag = shop.SelectedItem;
+        var start = Centre((RectTransform)VisibleCells(trader)[2].Transform);
+        Input.SetPointer(start);
+        yield return 0;
+        Input.SetKey(Key.Mouse0, true);
+        yield return 0;
+        for (var k = 1; k <= 10; k++)
+        {
+            Input.SetPointer(start + new Vector2(0f, 12f * k));
+            yield return 0;
+        }
+
+        Input.SetKey(Key.Mouse0, false);
+        for (var f = 0; f < 20; f++) yield return 0;
+        ScrollAfterDrag = trader.ScrollRect.VerticalNormalizedPosition;
+        SelectionKeptByDrag = ReferenceEquals(selectedBeforeDrag, shop.SelectedItem);
+
         // A click selects goods that scrolled into view.
         var visible = VisibleCells(trader);
         VisibleRows = visible.Count;
@@ -130,7 +152,7 @@ public sealed class InventoryScenario
         Frames["shop-selected"] = host.CaptureFrame();
 
         // A double click buys one.
-        var buy = VisibleCells(trader).First(c => c.Item != pick.Item && shop.GetPrice(c.Item!) <= Purse);
+        var buy = VisibleCells(trader).First(c => c.Item != pick.Item && shop.GetPrice(c.Item!) <= Purse && Bag.All(b => b.Id != c.Item!.Id));
         Bought = buy.Item!.Id;
         foreach (var s in Click(buy, 2)) yield return s;
         BagAfterBuy = Describe(Bag);

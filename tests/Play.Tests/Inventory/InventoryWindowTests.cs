@@ -19,6 +19,14 @@ public sealed class InventoryWindowTests
     }
 
     [DisplayFact]
+    public void Dragging_over_the_goods_scrolls_them_without_selecting()
+    {
+        var s = Scenario;
+        Assert.True(s.ScrollAfterDrag > s.ScrollAfter + 0.1f, $"The drag moved the goods from {s.ScrollAfter} to {s.ScrollAfterDrag}.");
+        Assert.True(s.SelectionKeptByDrag);
+    }
+
+    [DisplayFact]
     public void A_click_selects_goods_and_the_details_panel_shows_them()
     {
         var s = Scenario;
