@@ -93,6 +93,9 @@ public abstract class GameTest : IDisposable
         VouchersService.Reset();
         Assets.Lattimer.Tarnhollow.Scripts.Data.Item.Reset();
         GameParams.Reset();
+        GameParamsSync.Reset();
+        HumanoidAppearanceTable.Reset();
+        Engine.Reset();
         Assets.Quorvale.Scripts.Data.Profile.Reset();
         Assets.Quorvale.Scripts.Data.SaleParams.Reset();
         Assets.Quorvale.Scripts.Data.Creature.Reset();

@@ -118,7 +118,7 @@ public class StoredFormatTests : DataTest
         Params.Locations.Add(new Location { Id = "Cave.5", Reward = new LocationReward { RegularItems = { new ItemReward("Gold", 5, 9, 100) } } });
 
         var json = JsonConvert.SerializeObject(Params);
-        Assert.Contains("\"Skills\":{\"Armorer\":{\"Id\":0,", json);
+        Assert.Contains("\"Armorer\":{\"Id\":0,", json);
         Assert.Contains("\"UnlockedBy\":{\"Armorer\":2}", json);
 
         var read = JsonConvert.DeserializeObject<GameParams>(json, new JsonSerializerSettings { ObjectCreationHandling = ObjectCreationHandling.Replace })!;

@@ -1,0 +1,66 @@
+using System.IO.Compression;
+using System.Reflection;
+using Assets.Brevan;
+using Newtonsoft.Json;
+
+namespace Assets.Quorvale.Scripts;
+
+/// <summary>
+/// Reading and writing the parameter record: the embedded built-in copy, and the zlib-compressed file that a
+/// content update brings.
+/// </summary>
+public static class GameParamsFile
+{
+    public const string BuiltInResource = "content/GameParams.json";
+
+    /// <summary>What a downloaded file may inflate to at most; a larger one is refused before it is parsed.</summary>
+    public const int MaxInflatedBytes = 32 * 1024 * 1024;
+
+    /// <summary>Lists and maps of a read record come from the text alone, never added to the constructor's defaults.</summary>
+    public static readonly JsonSerializerSettings ReplaceSettings = new()
+    {
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        TypeNameHandling = TypeNameHandling.None,
+    };
+
+    /// <summary>The record in a parameter text: the constructor's defaults overlaid by every field the text holds.</summary>
+    public static GameParams Parse(string json) =>
+        JsonConvert.DeserializeObject<GameParams>(json, ReplaceSettings) ?? throw new InvalidDataException("The parameter text holds no record.");
+
+    /// <summary>The built-in record; a build without its embedded content fails with a message naming the resource.</summary>
+    public static GameParams LoadBuiltIn(Assembly? assembly = null) => Parse(ReadResource(assembly ?? typeof(GameParams).Assembly, BuiltInResource));
+
+    /// <summary>The text of an embedded content resource, or a clear failure when the build lacks it.</summary>
+    public static string ReadResource(Assembly assembly, string name)
+    {
+        using var stream = assembly.GetManifestResourceStream(name)
+                           ?? throw new InvalidOperationException("Built-in content missed: the resource " + name + " is not in " + assembly.GetName().Name + ".");
+        using var reader = new StreamReader(stream);
+        return reader.ReadToEnd();
+    }
+
+    public static byte[] Compress(GameParams record) => Zip.Compress(JsonConvert.SerializeObject(record, ReplaceSettings));
+
+    /// <summary>The record in a downloaded file. A stream that is damaged, cut off or inflates past the cap throws.</summary>
+    public static GameParams Decompress(byte[] bytes)
+    {
+        CheckInflatedSize(bytes);
+        return Parse(Zip.Decompress(bytes));
+    }
+
+    // Counting first keeps a small download that inflates to gigabytes from ever being held in memory.
+    private static void CheckInflatedSize(byte[] bytes)
+    {
+        using var input = new MemoryStream(bytes);
+        using var zlib = new ZLibStream(input, CompressionMode.Decompress);
+        var buffer = new byte[81920];
+        long total = 0;
+        int read;
+
+        while ((read = zlib.Read(buffer, 0, buffer.Length)) > 0)
+        {
+            total += read;
+            if (total > MaxInflatedBytes) throw new InvalidDataException($"The parameter file inflates past {MaxInflatedBytes} bytes; refused.");
+        }
+    }
+}

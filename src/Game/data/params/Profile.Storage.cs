@@ -1,0 +1,100 @@
+using System.Globalization;
+using Assets.Quorvale.Scripts.Common;
+using Newtonsoft.Json;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Data;
+
+public partial class Profile
+{
+    /// <summary>Where an unreadable profile document is kept, so that a bad load never costs the player's progress.</summary>
+    public const string BadProfileKey = "Tollivar.bad";
+
+    /// <summary>The profile's stored document: default settings, every field by name.</summary>
+    public string ToJson() => JsonConvert.SerializeObject(this);
+
+    /// <summary>
+    /// Reads, repairs and installs the stored profile; never fails. A document that cannot be read or repaired is
+    /// kept aside (under <see cref="BadProfileKey"/> and as a file in the data folder) before a new profile takes
+    /// its place in memory.
+    /// </summary>
+    public static Profile Load()
+    {
+        string? document = null;
+
+        try
+        {
+            document = ReadStored();
+            var profile = document == null ? CreateDefault() : Parse(document);
+            Instance = profile;
+            ProfileRepair.Repair(profile);
+            return profile;
+        }
+        catch (Exception e)
+        {
+            var keptAs = document == null ? KeepAsideRaw() : KeepAside(document);
+            Log.Error("The stored profile could not be loaded (" + e.Message + "); " + keptAs + " A new profile is used.");
+            var fresh = CreateDefault();
+            Instance = fresh;
+            return fresh;
+        }
+    }
+
+    /// <summary>Writes the whole profile to the store. False, with an error logged, when the store could not be written.</summary>
+    public bool Save()
+    {
+        SecureStorage.SetString(ProfileKey, ToJson());
+
+        if (!Prefs.Save())
+        {
+            Log.Error("Profile not saved: the preference store could not be written. It stays in memory and is written with the next save.");
+            return false;
+        }
+
+        Log.Info("Profile saved.");
+        return true;
+    }
+
+    private static string? ReadStored() => SecureStorage.HasKey(ProfileKey) ? SecureStorage.GetString(ProfileKey) : null;
+
+    private static Profile Parse(string document) =>
+        JsonConvert.DeserializeObject<Profile>(document, new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None })
+        ?? throw new JsonSerializationException("The profile document is empty.");
+
+    private static string KeepAside(string document)
+    {
+        var kept = new List<string>();
+
+        try
+        {
+            SecureStorage.SetString(BadProfileKey, document);
+            kept.Add("store key " + BadProfileKey);
+        }
+        catch (Exception e)
+        {
+            Log.Warning("The unreadable profile could not be kept in the store: " + e.Message);
+        }
+
+        try
+        {
+            var stamp = Clock.UtcNow.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+            var path = Path.Combine(AppPaths.PersistentDataPath, "Profile.bad-" + stamp + ".json");
+            for (var i = 1; File.Exists(path); i++) path = Path.Combine(AppPaths.PersistentDataPath, "Profile.bad-" + stamp + "-" + i + ".json");
+            AtomicFile.WriteAllText(path, document);
+            kept.Add("file " + path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The unreadable profile could not be written to a file: " + e.Message);
+        }
+
+        return kept.Count == 0 ? "it could not be kept aside." : "it was kept aside as " + string.Join(" and ", kept) + ".";
+    }
+
+    // The stored text is not even the store's encoding: keep it exactly as it sits in the store.
+    private static string KeepAsideRaw()
+    {
+        var raw = Prefs.GetString(SecureStorage.EncodeKey(ProfileKey));
+        return raw == null ? "nothing was stored." : KeepAside(raw);
+    }
+}
