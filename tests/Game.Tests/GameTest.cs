@@ -101,6 +101,7 @@ public abstract class GameTest : IDisposable
         Assets.Quorvale.Scripts.Data.Creature.Reset();
         Assets.Quorvale.Scripts.Data.ElementColors.Reset();
         Common.TemplateCache.Reset();
+        Interface.ScreenFramework.Reset();
     }
 
     protected sealed class Host : Component

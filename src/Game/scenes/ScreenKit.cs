@@ -65,6 +65,9 @@ public static class ScreenKit
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = PanelSprite;
         image.Type = ImageType.Sliced;
+        // Inactive before the slide joins: a slide that wakes on a visible panel takes it as shown and would
+        // ignore the first opening.
+        rt.SceneObject.SetActive(false);
         if (pop)
         {
             // Modal panels grow and fade in where they stand, in real time, so they also move during a pause.
@@ -78,7 +81,6 @@ public static class ScreenKit
             slide.TweenScaleCurve = AnimationCurve.EaseInOut(0f, 0f, 1f, 1f);
         }
 
-        rt.SceneObject.SetActive(false);
         return rt;
     }
 
