@@ -2,9 +2,9 @@ namespace Assets.Quorvale.Scripts.Interface;
 
 /// <summary>
 /// The back key (Escape), first rule that applies: nothing while a scene load is pending; in a running battle
-/// that is not yet over and without the pause menu, the pause menu; the first modal screen (a dialog is answered
-/// by its cancel button, else its confirm button; any other modal closes); else the first open screen: the pause
-/// menu closes, another screen opens its return screen.
+/// that is not yet over and without the pause menu, the pause menu; the modal screen on top, the one opened last
+/// (a dialog is answered by its cancel button, else its confirm button; any other modal closes); else the first
+/// open screen: the pause menu closes, another screen opens its return screen.
 /// </summary>
 public static class BackKeyRule
 {
@@ -15,7 +15,8 @@ public static class BackKeyRule
         // Once a battle is over the reward screen owns the window; pausing behind it would only stop its timers.
         if (battleRunning && !battleCompleted && !pauseOpened) return (BackAction.OpenPauseMenu, -1);
 
-        for (var i = 0; i < screens.Count; i++)
+        // The pause menu is modal too: the leave question asked over it must be answered before the menu goes.
+        for (var i = screens.Count - 1; i >= 0; i--)
         {
             var s = screens[i];
             if (!s.Modal) continue;
