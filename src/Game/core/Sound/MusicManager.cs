@@ -46,11 +46,12 @@ public sealed class MusicManager : Component
 
     public void ChangeClip(AudioClip clip)
     {
+        // The playlist stops before the fade: its own cross-fade would take the volume over and the change never land.
+        StopPlaylist();
         Tween.Volume(AudioSource, 0f, SwitchTime).OnComplete = () =>
         {
             AudioSource.Stop();
             PlayOnce(clip);
-            StopPlaylist();
             _playlist = StartRoutine(Playlist(clip));
             Tween.Volume(AudioSource, Volume, SwitchTime);
         };

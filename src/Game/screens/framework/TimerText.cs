@@ -12,6 +12,7 @@ public static class TimerText
             return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}:{2:00}", (long)Math.Floor(left.TotalHours), left.Minutes, left.Seconds);
         }
 
-        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", left.Minutes, left.Seconds);
+        // Exactly one hour left reads "60:00", not "00:00".
+        return string.Format(CultureInfo.InvariantCulture, "{0:00}:{1:00}", (long)Math.Floor(left.TotalMinutes), left.Seconds);
     }
 }
