@@ -8,7 +8,8 @@ namespace Tollivar.Play.Tests;
 /// <summary>
 /// One scripted run of the real window, shared by the play tests: the window system allows one host per process.
 /// It shows the boot scene at several window sizes, then a probe scene where a button is pressed and released
-/// with scripted pointer input. The tests read what was captured and counted.
+/// with scripted pointer input, then the game's own screens and scenes (<see cref="ScreenFlowScript"/>). The tests
+/// read what was captured and counted.
 /// </summary>
 public sealed class WindowSession
 {
@@ -30,13 +31,16 @@ public sealed class WindowSession
             if (type >= LogType.Error) Errors.Add(text + "\n" + stack);
         };
         SceneManager.Reset();
+        // The game's scenes load and save a profile: they get a data folder of their own, never the player's.
+        _dataFolder = Directory.CreateTempSubdirectory("tollivar-play-").FullName;
+        AppPaths.Override(_dataFolder);
         BootScene.Register();
         SceneManager.Register(ProbeScene, BuildProbe);
         var script = Script().GetEnumerator();
         using (var host = new DesktopHost(new DesktopHostOptions
         {
             FirstScene = BootScene.Name,
-            TimeLimitSeconds = 60,
+            TimeLimitSeconds = 120,
             ReadDevices = false,
             PerFrame = h =>
             {
@@ -49,6 +53,16 @@ public sealed class WindowSession
         }
 
         _host = null;
+        Assets.Quorvale.Scripts.Interface.ScreenFramework.Reset();
+        AppPaths.Reset();
+        try
+        {
+            Directory.Delete(_dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+
         Log.Reset();
         EngineLoop.Reset();
         Screen.Reset();
@@ -57,6 +71,9 @@ public sealed class WindowSession
     }
 
     public static WindowSession Instance => Shared.Value;
+
+    /// <summary>What the game's screens did in the window; null without a display.</summary>
+    public ScreenFlowScript? Screens { get; private set; }
 
     public List<Texture> BootFrames { get; } = new();
 
@@ -88,6 +105,7 @@ public sealed class WindowSession
         protected override void OnApplicationQuit() => Session.QuitCalls++;
     }
 
+    private readonly string _dataFolder = "";
     private DesktopHost? _host;
     private Button? _button;
     private int _clicks;
@@ -130,13 +148,17 @@ public sealed class WindowSession
         Input.SetKey(Key.Mouse0, false);
         for (var f = 0; f < 3; f++) yield return 0;
         ClicksAfterRelease = _clicks;
+
+        Screens = new ScreenFlowScript(_host);
+        foreach (var step in Screens.Run()) yield return step;
     }
 
     private void BuildProbe()
     {
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
-        cameraObject.AddComponent(new QuitProbe { Session = this });
+        // Kept across scene loads: the window closes while the game's own scenes run.
+        new SceneObject("QuitProbe") { KeepOnLoad = true }.AddComponent(new QuitProbe { Session = this });
 
         // World sprites under the UI: an arrow pointing right (red tip, dark tail), plain, mirrored and turned.
         var arrow = new Texture(40, 20, name: "Arrow");

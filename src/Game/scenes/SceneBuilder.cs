@@ -92,8 +92,8 @@ public sealed class SceneBuilder
     {
         var root = ScreenKit.ScreenRoot("Dialog", Modals).SceneObject;
         var veil = ScreenKit.Veil(root, DialogVeilAlpha, ModalVeilDuration);
-        var panel = ScreenKit.Panel(root, new Vector2(900f, 440f)).SceneObject;
-        var message = ScreenKit.Label(panel, "Message", new Vector2(0f, 60f), new Vector2(820f, 260f), 40f);
+        var panel = ScreenKit.Panel(root, new Vector2(900f, 440f), board: true).SceneObject;
+        var message = ScreenKit.Label(panel, "Message", new Vector2(0f, 60f), new Vector2(820f, 260f), 40f, color: ScreenKit.Light);
         message.RichText = true;
         var cancel = ScreenKit.Button(panel, "Cancel", new Vector2(-180f, -150f), new Vector2(300f, 90f), "Common.Cancel");
         var confirm = ScreenKit.Button(panel, "Confirm", new Vector2(180f, -150f), new Vector2(300f, 90f), "Common.Ok");
@@ -110,7 +110,7 @@ public sealed class SceneBuilder
     {
         var root = ScreenKit.ScreenRoot("Popup", Modals).SceneObject;
         var veil = ScreenKit.Veil(root, PopupVeilAlpha, ModalVeilDuration);
-        var panel = ScreenKit.Panel(root, new Vector2(860f, 300f)).SceneObject;
+        var panel = ScreenKit.Panel(root, new Vector2(860f, 300f), board: true).SceneObject;
         var item = RectTransform.Create("Item", panel);
         item.SetAnchor(new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(150f, 150f));
         var background = item.SceneObject.AddComponent<Image>();
@@ -124,7 +124,7 @@ public sealed class SceneBuilder
         var avatar = RectTransform.Create("Avatar", panel);
         avatar.SetAnchor(new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(150f, 150f));
         avatar.SceneObject.SetActive(false);
-        var message = ScreenKit.Label(panel, "Message", new Vector2(60f, 0f), new Vector2(640f, 240f), 38f);
+        var message = ScreenKit.Label(panel, "Message", new Vector2(60f, 0f), new Vector2(640f, 240f), 38f, color: ScreenKit.Light);
         message.RichText = true;
         var popup = root.Add(new Popup
         {
@@ -142,17 +142,17 @@ public sealed class SceneBuilder
     {
         var root = ScreenKit.ScreenRoot("TipDialog", Modals).SceneObject;
         var veil = ScreenKit.Veil(root, TipVeilAlpha, ModalVeilDuration);
-        var panelRt = ScreenKit.Panel(root, new Vector2(800f, 400f));
+        var panelRt = ScreenKit.Panel(root, new Vector2(800f, 400f), board: true);
         var panel = panelRt.SceneObject;
         var iconRt = RectTransform.Create("Icon", panel);
         iconRt.SetAnchor(new Vector2(0f, 0.5f), new Vector2(100f, 30f), new Vector2(140f, 140f));
         var icon = iconRt.SceneObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var message = ScreenKit.Label(panel, "Message", Vector2.Zero, new Vector2(560f, 190f), 34f, alignment: TextAlignment.MiddleLeft);
+        var message = ScreenKit.Label(panel, "Message", Vector2.Zero, new Vector2(560f, 190f), 34f, alignment: TextAlignment.MiddleLeft, color: ScreenKit.Light);
         message.RichText = true;
-        var toggle = ScreenKit.CheckBox(panel, "DisableToggle", Vector2.Zero, "Tips.Disable");
-        var toggleRt = (RectTransform)toggle.SceneObject.Parent!.Transform;
+        var toggle = ScreenKit.CheckBox(panel, "DisableToggle", Vector2.Zero, "Tips.Disable", color: ScreenKit.Light);
+        var toggleRt = (RectTransform)toggle.Transform;
         toggleRt.AnchorMin = toggleRt.AnchorMax = new Vector2(0f, 0f);
         toggleRt.Pivot = new Vector2(0f, 0f);
         toggleRt.AnchoredPosition = new Vector2(40f, 40f);

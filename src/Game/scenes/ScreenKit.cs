@@ -22,10 +22,16 @@ public static class ScreenKit
     public static readonly Color VeilColor = new(0.08f, 0.05f, 0.03f, 0f);
 
     private static Sprite? _panel;
+    private static Sprite? _board;
     private static Sprite? _button;
     private static Sprite? _box;
 
     public static Sprite PanelSprite => _panel ??= Rounded("Panel", 48, 18f, 5f, Parchment, Rim, Rim);
+
+    /// <summary>A dark wooden board for messages: light text and the yellow of emphasised values read well on it.</summary>
+    public static Sprite BoardSprite => _board ??= Rounded("Board", 48, 18f, 5f, Board, WoodLight, WoodLight);
+
+    public static readonly Color Board = new(0.25f, 0.17f, 0.11f, 0.97f);
 
     /// <summary>A wooden plank with a darker bottom edge, the part that reads as the button's thickness.</summary>
     public static Sprite ButtonSprite => _button ??= Rounded("Button", 48, 14f, 3f, WoodLight, WoodDark, WoodDark, bottomEdge: 6);
@@ -58,12 +64,12 @@ public static class ScreenKit
     }
 
     /// <summary>A parchment panel, centred, inactive until its screen opens.</summary>
-    public static RectTransform Panel(SceneObject root, Vector2 size, bool pop = true, string name = "Panel")
+    public static RectTransform Panel(SceneObject root, Vector2 size, bool pop = true, string name = "Panel", bool board = false)
     {
         var rt = RectTransform.Create(name, root);
         rt.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, size);
         var image = rt.SceneObject.AddComponent<Image>();
-        image.Sprite = PanelSprite;
+        image.Sprite = board ? BoardSprite : PanelSprite;
         image.Type = ImageType.Sliced;
         // Inactive before the slide joins: a slide that wakes on a visible panel takes it as shown and would
         // ignore the first opening.
@@ -120,7 +126,7 @@ public static class ScreenKit
     }
 
     /// <summary>A square switch with a check mark and a label to its right.</summary>
-    public static CheckBox CheckBox(SceneObject parent, string name, Vector2 position, string key, float width = 520f)
+    public static CheckBox CheckBox(SceneObject parent, string name, Vector2 position, string key, float width = 520f, Color? color = null)
     {
         var row = RectTransform.Create(name, parent);
         row.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(width, 60f));
@@ -134,11 +140,12 @@ public static class ScreenKit
         var mark = markRt.SceneObject.AddComponent<Image>();
         mark.Color = new Color(0.35f, 0.55f, 0.25f);
         mark.RaycastTarget = false;
-        var check = boxRt.SceneObject.AddComponent<CheckBox>();
+        // The switch is the whole row, so hiding it hides its label too.
+        var check = row.SceneObject.AddComponent<CheckBox>();
         check.TargetGraphic = box;
         check.CheckMark = mark;
         check.IsOn = false;
-        var label = Label(row.SceneObject, "Label", new Vector2(40f, 0f), new Vector2(width - 80f, 56f), 34f, key, TextAlignment.MiddleLeft);
+        var label = Label(row.SceneObject, "Label", new Vector2(40f, 0f), new Vector2(width - 80f, 56f), 34f, key, TextAlignment.MiddleLeft, color);
         label.Wrap = false;
         return check;
     }
@@ -156,6 +163,7 @@ public static class ScreenKit
     public static void Reset()
     {
         _panel = null;
+        _board = null;
         _button = null;
         _box = null;
     }
