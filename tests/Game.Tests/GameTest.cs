@@ -102,6 +102,7 @@ public abstract class GameTest : IDisposable
         Assets.Quorvale.Scripts.Data.ElementColors.Reset();
         Common.TemplateCache.Reset();
         Interface.ScreenFramework.Reset();
+        Assets.Quorvale.Scripts.Art.ArtLibrary.Reset();
     }
 
     protected sealed class Host : Component

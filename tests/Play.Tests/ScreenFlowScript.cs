@@ -25,6 +25,7 @@ public sealed class ScreenFlowScript
     public List<(string Name, Texture Frame)> Frames { get; } = new();
 
     public bool MenuOpenedAtStart { get; private set; }
+    public double HandOverSeconds { get; private set; }
     public string? DialogAnswerByMouse { get; private set; }
     public bool DialogClosedByMouse { get; private set; }
     public string? DialogAnswerByEscape { get; private set; }
@@ -47,12 +48,13 @@ public sealed class ScreenFlowScript
 
     public IEnumerable<int> Run()
     {
-        MainScene.Register();
-        BattleScene.Register();
-        StoryDialogScene.Register();
-        StoryComicsScene.Register();
+        // As the game starts: the boot scene bakes the pictures and makes the sounds, then hands over to "Main".
+        GameScenes.Register();
         _host.Resize(1280, 720);
-        SceneManager.Load(MainScene.Name);
+        SceneManager.Load(BootScene.Name);
+        var limit = _host.ElapsedSeconds + 60;
+        while (SceneManager.ActiveSceneName != MainScene.Name && _host.ElapsedSeconds < limit) yield return 0;
+        HandOverSeconds = _host.ElapsedSeconds - (limit - 60);
         foreach (var f in Wait(1.2)) yield return f;
         MenuOpenedAtStart = Menu.Exists && Menu.Instance.Opened;
         Capture("menu");

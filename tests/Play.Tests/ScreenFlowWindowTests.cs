@@ -25,6 +25,7 @@ public sealed class ScreenFlowWindowTests
     [DisplayFact]
     public void The_game_starts_on_the_main_menu_and_a_dialog_answers_the_mouse_and_escape()
     {
+        File.WriteAllText(PlayTestSetup.ScreenshotPath("screens-handover.txt"), $"boot to main menu in {Flow.HandOverSeconds:0.0} s\n");
         Assert.True(Flow.MenuOpenedAtStart);
         Assert.Equal("confirm", Flow.DialogAnswerByMouse);
         Assert.True(Flow.DialogClosedByMouse);

@@ -165,18 +165,23 @@ public sealed class AudioMixer
         return false;
     }
 
-    internal bool Owns(AudioVoice? voice, AudioSource owner) => voice != null && ReferenceEquals(voice.Source, owner);
-
-    internal double GetPosition(AudioVoice voice)
+    /// <summary>Seconds into its clip of a voice that still belongs to <paramref name="owner"/>; 0 otherwise.</summary>
+    internal float GetSeconds(AudioVoice? voice, AudioSource owner)
     {
-        lock (_gate) return voice.Position;
+        if (voice == null) return 0f;
+        lock (_gate)
+            return ReferenceEquals(voice.Source, owner) && voice.Clip != null ? (float)(voice.Position / voice.Clip.SampleRate) : 0f;
     }
 
-    internal void SetPosition(AudioVoice voice, AudioSource owner, double frames)
+    internal void SetSeconds(AudioVoice? voice, AudioSource owner, float seconds)
     {
+        if (voice == null) return;
         lock (_gate)
-            if (ReferenceEquals(voice.Source, owner))
-                voice.Position = Math.Clamp(frames, 0, Math.Max(0, voice.Clip!.FrameCount - 1));
+        {
+            if (!ReferenceEquals(voice.Source, owner) || voice.Clip == null) return;
+            var frames = (double)seconds * voice.Clip.SampleRate;
+            voice.Position = Math.Clamp(double.IsNaN(frames) ? 0 : frames, 0, Math.Max(0, voice.Clip.FrameCount - 1));
+        }
     }
 
     private AudioVoice TakeVoice()

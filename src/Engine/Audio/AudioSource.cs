@@ -37,17 +37,8 @@ public sealed class AudioSource : Component
     /// <summary>Position of the main clip in seconds; 0 when it is not playing.</summary>
     public float Time
     {
-        get
-        {
-            var mixer = AudioSystem.Mixer;
-            if (!mixer.Owns(_main, this) || Clip == null) return 0f;
-            return (float)(mixer.GetPosition(_main!) / _main!.Clip!.SampleRate);
-        }
-        set
-        {
-            var mixer = AudioSystem.Mixer;
-            if (mixer.Owns(_main, this)) mixer.SetPosition(_main!, this, value * (double)_main!.Clip!.SampleRate);
-        }
+        get => AudioSystem.Mixer.GetSeconds(_main, this);
+        set => AudioSystem.Mixer.SetSeconds(_main, this, value);
     }
 
     /// <summary>Starts <see cref="Clip"/> from the beginning, replacing the main clip if one plays; one-shots go on.</summary>

@@ -46,6 +46,8 @@ public static class EngineLoop
         Screen.Reset();
         SortingLayers.Reset();
         TextMeasurer.Reset();
+        AudioSystem.Reset();
+        Physics.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }

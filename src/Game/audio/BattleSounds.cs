@@ -14,6 +14,47 @@ public static class BattleSounds
         "WeaponBlock", "Miss", "Critical", "Aura", "Charge",
     ];
 
+    /// <summary>
+    /// The sound each action effect and flash of the battle starts with, by effect name; the battle's scene set-up
+    /// gives these clips to the effects' stages. Effects of creatures' own attacks not named here take "Swing".
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, string> ForEffect = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["AttackSimple"] = "Swing",
+        ["Slash1H"] = "Slash",
+        ["Slash2H"] = "Slash",
+        ["Stab"] = "Stab",
+        ["HeavySlash1H"] = "Smash",
+        ["HeavySlash2H"] = "Smash",
+        ["FastStab"] = "Stab",
+        ["Shot"] = "BowRelease",
+        ["ChargedSlash2H"] = "Smash",
+        ["ChargedShot"] = "BowRelease",
+        ["FirearmShot"] = "FirearmShot",
+        ["Bomb"] = "Explosion",
+        ["PowerSlash"] = "Critical",
+        ["HeavySmash"] = "Smash",
+        ["MortalStab"] = "Critical",
+        ["TripleStab"] = "Stab",
+        ["CounterAttack1H"] = "Slash",
+        ["CounterAttack2H"] = "Slash",
+        ["DefenseAura"] = "Aura",
+        ["Rage"] = "Charge",
+        ["Theft"] = "Swing",
+        ["Camouflage"] = "Cast",
+        ["Escape"] = "Miss",
+        ["FlareShot"] = "Cast",
+        ["ShieldBuster"] = "ShieldBlock",
+        ["Missed"] = "Miss",
+        ["ShieldBlock"] = "ShieldBlock",
+        ["WeaponBlock"] = "WeaponBlock",
+        ["Critical"] = "Critical",
+        ["EvasionFlash"] = "Miss",
+    };
+
+    /// <summary>The clip name for an effect: its own, or "Swing" for an effect not listed.</summary>
+    public static string SoundFor(string effectName) => ForEffect.TryGetValue(effectName, out var name) ? name : "Swing";
+
     public static IEnumerable<SoundRecipe> Recipes() =>
         Names.Select(n => new SoundRecipe(SoundKeys.Battle(n), n, (name, seed) => Make(name, seed)));
 

@@ -8,7 +8,7 @@ namespace Assets.Quorvale.Scripts.Audio;
 /// </summary>
 public static class CreatureSounds
 {
-    public static readonly string[] Kinds = ["Beast", "Rat", "Human", "Goblin", "Tree", "Rock", "Box", "Sack", "Default"];
+    public static readonly string[] Kinds = ["Beast", "Rat", "Human", "Goblin", "Tree", "Rock", "Box", "Sack", "Bones", "Spirit", "Default"];
 
     /// <summary>
     /// Which creature ids sound like which kind, first match wins, the last entry catches everything. The patterns
@@ -16,14 +16,18 @@ public static class CreatureSounds
     /// </summary>
     public static readonly (string Pattern, string Kind)[] Patterns =
     [
+        // The start heroes first: some of their nicknames hold words that would otherwise pick a tree or a rock.
+        ("^(StoneHead|OakStump|HawkEye|Thief|Nun|BookWorm|Gravedigger|Beggar)$", "Human"),
         ("Box|Barrel|Chest|Crate", "Box"),
         ("Sack|Scarecrow|Dummy", "Sack"),
         ("Goblin", "Goblin"),
-        ("Rat", "Rat"),
-        ("Tree|Stump|Log|Oak|Birch|Pine|Ent", "Tree"),
-        ("Rock|Stone|Golem|Boulder|Ore", "Rock"),
-        ("Boar|Wolf|Dog|Bear|Watchdog|Fox|Bat|Spider|Snake|Beast", "Beast"),
-        ("Human|Bandit|Thief|Knight|Guard|Hunter|Robber|Cannibal|Pirate|Warrior|Cultist", "Human"),
+        ("Skeleton|Bone", "Bones"),
+        ("Shadow|Nightmare|Ghost|Spirit", "Spirit"),
+        ("Rat|^Bat", "Rat"),
+        ("^Tree|Treant|Oak$|Stump$", "Tree"),
+        ("Rock|Stone|Golem|Boulder", "Rock"),
+        ("Boar|Wolf|[Dd]og|Bear|Troll|Spider|Snake|Beast", "Beast"),
+        ("Bandit|Human|Knight|Guard|Thief|Hunter|Robber|Cannibal|Pirate|Warrior", "Human"),
         (".*", "Default"),
     ];
 
@@ -82,6 +86,17 @@ public static class CreatureSounds
                 MaterialSounds.Impact(b, 0, "Leather", 1, 0.8);
                 b.Noise(0.01, 0.04, new Envelope(0.01, 0.05, 0.3, 0.06), BiquadFilter.Kind.BandPass, 3000, 1800, 0.8, 0.2);
                 break;
+            case "Bones":
+                Blow(b, 0, 0.5, 1.4);
+                MaterialSounds.Impact(b, 0, "Wood", 0.8, 1.6);
+                MaterialSounds.Impact(b, 0.04, "Wood", 0.5, 1.9);
+                MaterialSounds.Impact(b, 0.07, "Wood", 0.3, 1.7);
+                break;
+            case "Spirit":
+                b.Noise(0, 0.05, new Envelope(0.01, 0.08, 0.4, 0.1), BiquadFilter.Kind.BandPass, 2500, 600, 2, 0.6)
+                    .Tone(0, 0.08, new Envelope(0.01, 0.1, 0.4, 0.1), 330, 250, Waveform.Sine, 0.5, 0, 9, 0.03)
+                    .Tone(0, 0.08, new Envelope(0.01, 0.1, 0.4, 0.1), 349, 262, Waveform.Sine, 0.4, 0, 8, 0.03);
+                break;
             default:
                 Blow(b, 0, 1);
                 b.Tone(0, 0, Envelope.Percussive(0.002, 0.1), 200, 130, Waveform.Triangle, 0.5);
@@ -135,6 +150,15 @@ public static class CreatureSounds
                 MaterialSounds.Impact(b, 0, "Leather", 1, 0.7);
                 b.Noise(0.02, 0.2, new Envelope(0.03, 0.15, 0.3, 0.15), BiquadFilter.Kind.BandPass, 2800, 1200, 0.8, 0.25);
                 MaterialSounds.Impact(b, 0.28, "Leather", 0.6, 0.6);
+                break;
+            case "Bones":
+                for (var i = 0; i < 8; i++)
+                    MaterialSounds.Impact(b, 0.01 + i * 0.055 + noise.NextUnit() * 0.02, "Wood", 0.9 - i * 0.09, 1.4 + noise.NextUnit() * 0.7);
+                break;
+            case "Spirit":
+                b.Tone(0, 0.35, new Envelope(0.04, 0.3, 0.6, 0.15), 520, 180, Waveform.Sine, 0.5, 0, 6, 0.04)
+                    .Tone(0, 0.35, new Envelope(0.05, 0.3, 0.6, 0.15), 554, 190, Waveform.Triangle, 0.3, 2000, 5, 0.04)
+                    .Noise(0, 0.3, new Envelope(0.1, 0.2, 0.5, 0.2), BiquadFilter.Kind.BandPass, 4000, 500, 1.5, 0.35);
                 break;
             default:
                 b.Tone(0, 0.25, new Envelope(0.01, 0.2, 0.5, 0.12), 300, 110, Waveform.Triangle, 0.6, 2500);

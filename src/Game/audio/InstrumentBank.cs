@@ -19,7 +19,7 @@ public sealed class InstrumentBank
     /// <summary>Adds <paramref name="note"/> into the interleaved stereo <paramref name="stereo"/>.</summary>
     public void Render(in Note note, double secondsPerBeat, Span<float> stereo)
     {
-        var start = (int)(note.Beat * secondsPerBeat * _rate);
+        var start = Math.Max(0, (int)(note.Beat * secondsPerBeat * _rate));
         var gate = note.Length * secondsPerBeat;
         var frames = stereo.Length / 2;
         if (start >= frames) return;

@@ -115,6 +115,9 @@ public static class MusicComposer
         return degree;
     }
 
+    /// <summary>A player is never exactly on the grid: strings and hats lag the beat by up to a hundredth of it.</summary>
+    private static double Loose(ref NoiseGenerator random) => 0.01 * random.NextUnit();
+
     /// <summary>The degree closest to <paramref name="from"/> that satisfies <paramref name="fits"/>, within the range.</summary>
     private static int Nearest(int from, Func<int, bool> fits, int low, int high)
     {
@@ -185,7 +188,7 @@ public static class MusicComposer
             {
                 int[] pattern = style.Groove == Groove.Driving ? [0, 2, 1, 2, 3, 2, 1, 2] : [0, 1, 2, 3, 2, 1, 2, 1];
                 for (var e = 0; e < pattern.Length; e++)
-                    notes.Add(new Note(start + e * 0.5, 0.45, tones[pattern[e]], (e % 2 == 0 ? 0.5f : 0.38f) + 0.04f * random.Next(),
+                    notes.Add(new Note(start + e * 0.5 + Loose(ref random), 0.45, tones[pattern[e]], (e % 2 == 0 ? 0.5f : 0.38f) + 0.04f * random.Next(),
                         Instrument.Pluck, e % 2 == 0 ? -0.35f : 0.35f));
             }
         }
@@ -195,14 +198,14 @@ public static class MusicComposer
         {
             case Groove.Light when bpb == 3:
                 notes.Add(new Note(start, 0.5, 36, 0.6f, Instrument.Kick));
-                for (var e = 0; e < 6; e++) notes.Add(new Note(start + e * 0.5, 0.1, 90, e % 2 == 0 ? 0.3f : 0.18f, Instrument.Hat, 0.4f));
+                for (var e = 0; e < 6; e++) notes.Add(new Note(start + e * 0.5 + Loose(ref random), 0.1, 90, e % 2 == 0 ? 0.3f : 0.18f, Instrument.Hat, 0.4f));
                 break;
             case Groove.Light:
                 notes.Add(new Note(start, 0.5, 36, 0.7f, Instrument.Kick));
                 notes.Add(new Note(start + 2.5, 0.5, 36, 0.45f, Instrument.Kick));
                 notes.Add(new Note(start + 1, 0.2, 60, 0.3f, Instrument.Snare, -0.1f));
                 notes.Add(new Note(start + 3, 0.2, 60, 0.3f, Instrument.Snare, -0.1f));
-                for (var e = 0; e < 8; e++) notes.Add(new Note(start + e * 0.5, 0.1, 90, e % 2 == 0 ? 0.3f : 0.18f, Instrument.Hat, 0.4f));
+                for (var e = 0; e < 8; e++) notes.Add(new Note(start + e * 0.5 + Loose(ref random), 0.1, 90, e % 2 == 0 ? 0.3f : 0.18f, Instrument.Hat, 0.4f));
                 break;
             case Groove.Driving:
                 for (var b = 0; b < bpb; b++)
@@ -210,7 +213,7 @@ public static class MusicComposer
                     notes.Add(new Note(start + b, 0.5, 36, 0.8f, Instrument.Kick));
                     if (b % 2 == 1) notes.Add(new Note(start + b, 0.2, 60, 0.65f, Instrument.Snare, -0.1f));
                 }
-                for (var e = 0; e < bpb * 2; e++) notes.Add(new Note(start + e * 0.5, 0.1, 90, e % 2 == 0 ? 0.4f : 0.25f, Instrument.Hat, 0.4f));
+                for (var e = 0; e < bpb * 2; e++) notes.Add(new Note(start + e * 0.5 + Loose(ref random), 0.1, 90, e % 2 == 0 ? 0.4f : 0.25f, Instrument.Hat, 0.4f));
                 break;
         }
     }

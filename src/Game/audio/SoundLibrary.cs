@@ -135,6 +135,9 @@ public static class SoundLibrary
     /// <summary>The battle's effect sounds, named as in <see cref="BattleSounds.Names"/>.</summary>
     public static IReadOnlyList<AudioClip> BattleFx => BattleSounds.Names.Select(n => Get(SoundKeys.Battle(n))).ToArray();
 
+    /// <summary>The sound an action effect or flash of the battle starts with (see <see cref="BattleSounds.ForEffect"/>).</summary>
+    public static AudioClip ForBattleEffect(string effectName) => Get(SoundKeys.Battle(BattleSounds.SoundFor(effectName)));
+
     // What the music player holds.
     public static IReadOnlyList<AudioClip> Music => MusicTracks.Main.Select(s => Get(s.Key)).ToArray();
     public static IReadOnlyList<AudioClip> GrindMusic => [Get(SoundKeys.MusicGrind)];

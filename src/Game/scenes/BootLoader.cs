@@ -1,25 +1,27 @@
+using Assets.Quorvale.Scripts.Art;
 using Assets.Quorvale.Scripts.Audio;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
 
-/// <summary>Makes the game's sounds on a worker thread while the boot scene shows, then loads the next scene.</summary>
+/// <summary>Bakes the game's pictures and makes its sounds on worker threads while the boot scene shows, then loads the next scene.</summary>
 public sealed class BootLoader : Component
 {
     public string Next = "";
 
-    private Task? _sounds;
+    private Task? _work;
     private bool _done;
 
-    protected override void Start() => _sounds = Task.Run(() => SoundLibrary.Initialize());
+    protected override void Start() => _work = Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()));
 
     protected override void Update()
     {
-        if (_done || _sounds is not { IsCompleted: true }) return;
+        if (_done || _work is not { IsCompleted: true }) return;
         _done = true;
-        if (_sounds.IsFaulted)
+        if (_work.IsFaulted)
         {
-            Log.Error("The sounds could not be made: " + _sounds.Exception?.GetBaseException().Message);
+            // Screens fall back to plain shapes without the baked pictures; a sound asked for later names what is missing.
+            Log.Error("The game's pictures or sounds could not be made: " + _work.Exception?.GetBaseException().Message);
         }
 
         SceneManager.Load(Next);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Assets.Quorvale.Scripts.Art;
 using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Interface;
 using Assets.Quorvale.Scripts.Interface.Elements;
@@ -8,7 +9,8 @@ namespace Assets.Quorvale.Scripts.Scenes;
 
 /// <summary>
 /// The pieces the scene builders make screens from, in the parchment-and-wood look: panels, buttons, labels,
-/// veils and the screen roots that hold them. Sprites are drawn once per run and shared.
+/// veils and the screen roots that hold them. The baked interface skin is used when the art is loaded; plain
+/// shapes drawn here stand in without it (headless runs).
 /// </summary>
 public static class ScreenKit
 {
@@ -26,17 +28,19 @@ public static class ScreenKit
     private static Sprite? _button;
     private static Sprite? _box;
 
-    public static Sprite PanelSprite => _panel ??= Rounded("Panel", 48, 18f, 5f, Parchment, Rim, Rim);
+    public static Sprite PanelSprite => Skin("PanelParchment") ?? (_panel ??= Rounded("Panel", 48, 18f, 5f, Parchment, Rim, Rim));
 
     /// <summary>A dark wooden board for messages: light text and the yellow of emphasised values read well on it.</summary>
     public static Sprite BoardSprite => _board ??= Rounded("Board", 48, 18f, 5f, Board, WoodLight, WoodLight);
 
+    private static Sprite? Skin(string name) => ArtLibrary.Current?.Interface.All.GetValueOrDefault(name);
+
     public static readonly Color Board = new(0.25f, 0.17f, 0.11f, 0.97f);
 
     /// <summary>A wooden plank with a darker bottom edge, the part that reads as the button's thickness.</summary>
-    public static Sprite ButtonSprite => _button ??= Rounded("Button", 48, 14f, 3f, WoodLight, WoodDark, WoodDark, bottomEdge: 6);
+    public static Sprite ButtonSprite => Skin("Button.Normal") ?? (_button ??= Rounded("Button", 48, 14f, 3f, WoodLight, WoodDark, WoodDark, bottomEdge: 6));
 
-    public static Sprite BoxSprite => _box ??= Rounded("Box", 32, 8f, 3f, Light, Rim, Rim);
+    public static Sprite BoxSprite => Skin("Slot") ?? (_box ??= Rounded("Box", 32, 8f, 3f, Light, Rim, Rim));
 
     /// <summary>The always-active object that carries a screen component, stretched over its layer.</summary>
     public static RectTransform ScreenRoot(string name, SceneObject layer)
@@ -117,7 +121,19 @@ public static class ScreenKit
         button.PressedColor = new Color(0.75f, 0.7f, 0.65f);
         button.HighlightedColor = new Color(1.08f, 1.05f, 1f);
         if (onClick != null) button.OnClick.AddListener(onClick);
-        var label = Label(rt.SceneObject, "Label", new Vector2(0f, 3f), size - new Vector2(16f, 12f), fontSize, key, color: Light);
+        if (Skin("Button.Pressed") != null)
+        {
+            // The skin draws the states itself (the face presses down), so the tint stays neutral.
+            button.PressedColor = button.HighlightedColor = Color.White;
+            rt.SceneObject.AddComponent(new ButtonSprites
+            {
+                Button = button, Image = image, Normal = Skin("Button.Normal"), Hover = Skin("Button.Hover"),
+                Pressed = Skin("Button.Pressed"), Disabled = Skin("Button.Disabled"),
+            });
+        }
+
+        // Dark letters on the skin's golden face, light ones on the plainer wood.
+        var label = Label(rt.SceneObject, "Label", new Vector2(0f, 3f), size - new Vector2(16f, 12f), fontSize, key, color: Skin("Button.Normal") != null ? Ink : Light);
         label.Bold = true;
         label.Wrap = false;
         var hover = rt.SceneObject.AddComponent<MouseHoverAnimation>();

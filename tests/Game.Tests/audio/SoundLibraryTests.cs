@@ -94,6 +94,9 @@ public sealed class SoundLibraryTests
         ];
         Assert.Equal(singles.Length, singles.Distinct().Count());
         Assert.Equal(BattleSounds.Names, SoundLibrary.BattleFx.Select(c => c.Name));
+        Assert.All(BattleSounds.ForEffect, pair => Assert.Contains(pair.Value, BattleSounds.Names));
+        Assert.Equal("Explosion", SoundLibrary.ForBattleEffect("Bomb").Name);
+        Assert.Equal("Swing", SoundLibrary.ForBattleEffect("RatBite").Name);
         var missing = Assert.Throws<KeyNotFoundException>(() => SoundLibrary.Get("Ui/Nothing"));
         Assert.Contains("Ui/Nothing", missing.Message);
     }
@@ -108,6 +111,20 @@ public sealed class SoundLibraryTests
     [InlineData("PirateBoar", "Beast")]
     [InlineData("Watchdog", "Beast")]
     [InlineData("Bandit", "Human")]
+    [InlineData("BanditArcher", "Human")]
+    [InlineData("OakStump", "Human")]
+    [InlineData("StoneHead", "Human")]
+    [InlineData("Treant", "Tree")]
+    [InlineData("OldOak", "Tree")]
+    [InlineData("IronRock", "Rock")]
+    [InlineData("RockGolem", "Rock")]
+    [InlineData("Skeleton", "Bones")]
+    [InlineData("ShadowBeast", "Spirit")]
+    [InlineData("Bat", "Rat")]
+    [InlineData("RatKing", "Rat")]
+    [InlineData("Troll", "Beast")]
+    [InlineData("CaveSpider", "Beast")]
+    [InlineData("CaveGoblinSamurai", "Goblin")]
     [InlineData("SomethingNew", "Default")]
     public void Creature_ids_find_the_sound_of_their_kind_first_match_winning(string creatureId, string kind)
     {
@@ -117,6 +134,18 @@ public sealed class SoundLibraryTests
             Assert.Equal(kind, first.Clip.Name);
         }
         Assert.Equal(".*", SoundLibrary.Hit[^1].CreatureId);
+    }
+
+    [Fact]
+    public void Every_creature_of_the_game_has_a_sound_of_its_own_kind()
+    {
+        using var stream = typeof(SoundLibrary).Assembly.GetManifestResourceStream("content/GameParams.json")!;
+        using var reader = new StreamReader(stream);
+        var ids = Newtonsoft.Json.Linq.JObject.Parse(reader.ReadToEnd())["Creatures"]!.Select(c => (string)c["Id"]!).ToList();
+
+        Assert.NotEmpty(ids);
+        var unmatched = ids.Where(id => SoundLibrary.Hit.First(e => Regex.IsMatch(id, e.CreatureId)).Clip.Name == "Default").ToList();
+        Assert.Empty(unmatched);
     }
 
     [Fact]

@@ -40,13 +40,7 @@ public class GameParamsSync : Component
         CheckStartHeroes(builtIn);
         GameParams.Instance = builtIn;
 
-        var config = PlatformServices.RemoteConfig;
-        if (!ReferenceEquals(_listeningTo, config))
-        {
-            config.FetchCompleted += OnFetchCompleted;
-            _listeningTo = config;
-        }
-
+        ListenToRemoteConfig();
         _synced = new SyncedData("GameParams", Path.Combine(AppPaths.PersistentDataPath, FileName));
 
         if (_synced.ReadBytes() != null) Sync();
@@ -133,9 +127,21 @@ public class GameParamsSync : Component
     {
         if (Fetched) return;
 
+        // Listening before asking: an answer that arrives at once must still set the version flags.
+        ListenToRemoteConfig();
         PlatformServices.RemoteConfig.Fetch(new Dictionary<string, string> { ["store"] = "GooglePlay" });
         Log.Info("ConfigManager.FetchConfigs");
         Fetched = true;
+    }
+
+    private static void ListenToRemoteConfig()
+    {
+        var config = PlatformServices.RemoteConfig;
+        if (ReferenceEquals(_listeningTo, config)) return;
+
+        if (_listeningTo != null) _listeningTo.FetchCompleted -= OnFetchCompleted;
+        config.FetchCompleted += OnFetchCompleted;
+        _listeningTo = config;
     }
 
     private static void CheckStartHeroes(GameParams record)

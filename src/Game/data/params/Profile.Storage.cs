@@ -25,8 +25,16 @@ public partial class Profile
         try
         {
             document = ReadStored();
-            var profile = document == null ? CreateDefault() : Parse(document);
+            var skipped = new List<string>();
+            var profile = document == null ? CreateDefault() : Parse(document, skipped);
             Instance = profile;
+
+            if (skipped.Count > 0)
+            {
+                Log.Error("The stored profile held entries that could not be read and were left out (" + string.Join("; ", skipped) + "); "
+                          + KeepAside(document!) + " Everything else was kept.");
+            }
+
             ProfileRepair.Repair(profile);
             return profile;
         }
@@ -57,9 +65,29 @@ public partial class Profile
 
     private static string? ReadStored() => SecureStorage.HasKey(ProfileKey) ? SecureStorage.GetString(ProfileKey) : null;
 
-    private static Profile Parse(string document) =>
-        JsonConvert.DeserializeObject<Profile>(document, new JsonSerializerSettings { TypeNameHandling = TypeNameHandling.None })
-        ?? throw new JsonSerializationException("The profile document is empty.");
+    /// <summary>
+    /// A value that does not fit its field (a removed skill's name, a text where a list belongs) is left out with its
+    /// path noted in <paramref name="skipped"/>, so one stale entry never costs the whole profile. Text that is not
+    /// JSON at all still fails.
+    /// </summary>
+    private static Profile Parse(string document, List<string> skipped)
+    {
+        // A cut-off or malformed text is unreadable as a whole; only well-formed documents are read entry by entry.
+        Newtonsoft.Json.Linq.JToken.Parse(document);
+
+        var settings = new JsonSerializerSettings
+        {
+            TypeNameHandling = TypeNameHandling.None,
+            Error = (_, e) =>
+            {
+                if (e.ErrorContext.Error is not JsonSerializationException || string.IsNullOrEmpty(e.ErrorContext.Path)) return;
+                skipped.Add(e.ErrorContext.Path);
+                e.ErrorContext.Handled = true;
+            },
+        };
+
+        return JsonConvert.DeserializeObject<Profile>(document, settings) ?? throw new JsonSerializationException("The profile document is empty.");
+    }
 
     private static string KeepAside(string document)
     {

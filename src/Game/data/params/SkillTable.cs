@@ -8,8 +8,6 @@ namespace Assets.Quorvale.Scripts;
 /// <summary>The game's skills and their equipment conditions, defined in code so every parameter record carries them.</summary>
 internal static class SkillTable
 {
-    private static readonly Nickname[] Everyone = Array.Empty<Nickname>();
-
     public static OrderedDictionary<SkillId, Skill> Build()
     {
         var list = new List<Skill>
@@ -115,7 +113,7 @@ internal static class SkillTable
 
     private static Skill Hero(Skill skill, params Nickname[] heroes)
     {
-        skill.HeroFilter = heroes.Length == 0 ? Everyone.ToList() : heroes.ToList();
+        skill.HeroFilter = heroes.ToList();
         return skill;
     }
 

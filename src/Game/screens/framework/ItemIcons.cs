@@ -1,25 +1,21 @@
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
+using Assets.Quorvale.Scripts.Art;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Interface;
 
 /// <summary>
-/// Icons the screens show for items and tips. The icon collection of the character kit answers once it is
-/// installed in <see cref="ByPath"/> and <see cref="ByName"/>; until then, and for any icon it lacks, a plain
-/// default icon stands in, so a missing picture never keeps a screen from opening.
+/// Icons the screens show for items and tips, from the baked icon collection "Pellwyn". Without baked art (headless
+/// runs) and for any icon it lacks, a default icon stands in, so a missing picture never keeps a screen from opening.
 /// </summary>
 public static class ItemIcons
 {
     private static Sprite? _default;
 
-    /// <summary>The collection's icon for an item definition's path, or null.</summary>
-    public static Func<string, Sprite?>? ByPath { get; set; }
+    private static IconSet? Icons => ArtLibrary.Current?.Icons;
 
-    /// <summary>The collection's icon by its name ("Exp", "Salt"), or null.</summary>
-    public static Func<string, Sprite?>? ByName { get; set; }
-
-    public static Sprite Default => _default ??= MakeDefault();
+    public static Sprite Default => Icons?.DefaultIcon ?? (_default ??= MakeDefault());
 
     /// <summary>The icon of the item with <paramref name="itemId"/>; the default one (with a warning) when it has none.</summary>
     public static Sprite ForItem(string itemId, out ItemRarity rarity)
@@ -29,7 +25,7 @@ public static class ItemIcons
         {
             var definition = new Item(itemId, 1).Params;
             rarity = definition.Rarity;
-            var icon = ByPath?.Invoke(definition.Path);
+            var icon = Icons?.FindByPath(definition.Path);
             if (icon != null) return icon;
             Log.Warning("Icon missed for item " + itemId + " (" + definition.Path + "); the default icon is shown.");
         }
@@ -43,14 +39,14 @@ public static class ItemIcons
 
     public static Sprite Named(string name)
     {
-        var icon = ByName?.Invoke(name);
+        var icon = Icons?.FindByName(name);
         if (icon != null) return icon;
         Log.Warning("Icon missed: " + name + "; the default icon is shown.");
         return Default;
     }
 
     /// <summary>The rarity frame colour behind an item icon.</summary>
-    public static Color RarityColor(ItemRarity rarity) => rarity switch
+    public static Color RarityColor(ItemRarity rarity) => Icons != null ? IconSet.RarityColor(rarity.ToString()) : rarity switch
     {
         ItemRarity.Legacy => new Color(0.36f, 0.6f, 0.58f),
         ItemRarity.Basic => new Color(0.6f, 0.6f, 0.6f),
@@ -59,12 +55,6 @@ public static class ItemIcons
         ItemRarity.Legendary => new Color(0.95f, 0.58f, 0.2f),
         _ => new Color(0.95f, 0.95f, 0.95f),
     };
-
-    public static void Reset()
-    {
-        ByPath = null;
-        ByName = null;
-    }
 
     // A pale parchment disc with a dark rim and a question-like dot: reads as "no picture" at any size.
     private static Sprite MakeDefault()

@@ -18,7 +18,6 @@ public static class ScreenFramework
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();
-        ItemIcons.Reset();
         SfxManager.Reset();
         MusicManager.Reset();
     }

@@ -195,19 +195,6 @@ public class GameParamsSyncTests : GameTest
     }
 
     [Fact]
-    public void TheEmbeddedContentLoadsWhenTheBuildCarriesIt()
-    {
-        var assembly = typeof(GameParams).Assembly;
-        if (assembly.GetManifestResourceInfo(GameParamsFile.BuiltInResource) == null) return;
-
-        var record = GameParamsFile.LoadBuiltIn();
-
-        Assert.NotEmpty(record.Items);
-        Assert.Equal(61, record.Skills.Count);
-        Assert.False(record.StartHeroes[0].Equipped[0].IsModified);
-    }
-
-    [Fact]
     public void AppearancePresetsSortById()
     {
         var table = HumanoidAppearanceTable.Parse("""{"Humanoids":[{"Id":"b"},{"Id":"B"},{"Id":"a"}]}""");

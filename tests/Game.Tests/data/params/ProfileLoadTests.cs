@@ -137,9 +137,35 @@ public class ProfileLoadTests : DataTest
     }
 
     [Theory]
+    [InlineData("""{"Progress":4,"Heroes":[{"Nickname":1,"Skills":{"Forgotten":1,"Blocking":2}}]}""", "Heroes[0].Skills.Forgotten", "heroes=StoneHead:|progress=4")]
+    [InlineData("""{"Progress":4,"Items":"a text where a list belongs","Recipes":["Rock"]}""", "Items", "stash=|recipes=Rock|progress=4")]
+    [InlineData("""{"Progress":4,"HeroProgress":{"Nobody":3,"OakStump":2}}""", "HeroProgress.Nobody", "progress=4")]
+    [InlineData("""{"Progress":4,"Heroes":[{"Nickname":"Stranger"},{"Nickname":2}]}""", "Heroes[0].Nickname", "heroes=Unknown:;OakStump:|progress=4")]
+    public void EntriesThatNoLongerFitAreLeftOutAndTheRestKept(string document, string path, string expected)
+    {
+        SecureStorage.SetString(ProfileRecord.ProfileKey, document);
+
+        var profile = ProfileRecord.Load();
+
+        foreach (var part in expected.Split('|')) Assert.Contains("|" + part + "|", Summary(profile));
+        var error = Assert.Single(Errors);
+        Assert.Contains(path, error);
+        Assert.Contains("kept aside", error);
+        Assert.Equal(document, SecureStorage.GetString(ProfileRecord.BadProfileKey));
+    }
+
+    [Fact]
+    public void AHeroProgressEntryOfAnUnknownHeroGoesAndTheOthersStay()
+    {
+        SecureStorage.SetString(ProfileRecord.ProfileKey, """{"HeroProgress":{"Nobody":3,"OakStump":2}}""");
+
+        Assert.Equal(new[] { Enums.Nickname.OakStump }, ProfileRecord.Load().HeroProgress.Keys);
+    }
+
+    [Theory]
     [InlineData("this is not a profile")]
-    [InlineData("""{"Items":"a text where a list belongs"}""")]
     [InlineData("""{"Progress":"many"}""")]
+    [InlineData("""{"Items":[{"Id":"Apple","Count":2}""")]
     [InlineData("null")]
     public void AnUnreadableDocumentIsKeptAsideAndADefaultProfileTakesItsPlace(string document)
     {

@@ -53,41 +53,62 @@ public class ProfileSaveTests : DataTest
     public void MapsOverHeroesAreKeyedByName() =>
         Assert.Contains("\"HeroProgress\":{\"StoneHead\":3}", FullProfile().ToJson());
 
-    [Fact]
-    public void AKillWhileTheStoreIsWrittenLeavesTheLastWholeSave()
+    public enum KillPoint
     {
-        var profile = ProfileRecord.CreateDefault();
-        profile.Progress = 1;
-        profile.Save();
-
-        // Killed while the new store was being written: a half-written temporary file beside the whole old store.
-        var store = Prefs.Store;
-        var half = File.ReadAllText(store.Path);
-        File.WriteAllText(store.TemporaryPath, half[..(half.Length / 2)]);
-
-        Assert.Equal(1, Reload().Progress);
-        Assert.False(File.Exists(store.TemporaryPath));
-        Assert.Empty(Errors);
+        WhileWritingTheNewStore,
+        AfterWritingItBeforeAnyRename,
+        BetweenTheTwoRenames,
+        AfterTheLastRename,
     }
 
-    [Fact]
-    public void AKillBetweenTheTwoRenamesFallsBackToThePreviousWholeSave()
+    /// <summary>
+    /// A save writes a temporary file, moves the old store to the backup and renames the temporary file into place.
+    /// Whatever step a kill stops it at, the next start finds a whole profile: the last one saved or the one before.
+    /// </summary>
+    [Theory]
+    [InlineData(KillPoint.WhileWritingTheNewStore, 1)]
+    [InlineData(KillPoint.AfterWritingItBeforeAnyRename, 1)]
+    [InlineData(KillPoint.BetweenTheTwoRenames, 1)]
+    [InlineData(KillPoint.AfterTheLastRename, 2)]
+    public void AKillDuringASaveLeavesAWholeProfile(KillPoint point, int progress)
     {
         var profile = ProfileRecord.CreateDefault();
         profile.Progress = 1;
         profile.Save();
+        var store = Prefs.Store;
+        var before = File.ReadAllText(store.Path);
         profile.Progress = 2;
         profile.Save();
+        var after = File.ReadAllText(store.Path);
+        File.Delete(store.Path);
+        File.Delete(store.BackupPath);
 
-        // Killed after the old store became the backup and before the new one was renamed into place.
-        var store = Prefs.Store;
-        File.Move(store.Path, store.BackupPath, true);
-        File.WriteAllText(store.TemporaryPath, "{\"cut");
+        switch (point)
+        {
+            case KillPoint.WhileWritingTheNewStore:
+                File.WriteAllText(store.Path, before);
+                File.WriteAllText(store.TemporaryPath, after[..(after.Length / 2)]);
+                break;
+            case KillPoint.AfterWritingItBeforeAnyRename:
+                File.WriteAllText(store.Path, before);
+                File.WriteAllText(store.TemporaryPath, after);
+                break;
+            case KillPoint.BetweenTheTwoRenames:
+                File.WriteAllText(store.BackupPath, before);
+                File.WriteAllText(store.TemporaryPath, after);
+                break;
+            case KillPoint.AfterTheLastRename:
+                File.WriteAllText(store.BackupPath, before);
+                File.WriteAllText(store.Path, after);
+                break;
+        }
 
         var reloaded = Reload();
 
-        Assert.Equal(2, reloaded.Progress);
+        Assert.Equal(progress, reloaded.Progress);
+        Assert.False(File.Exists(store.TemporaryPath));
         Assert.Empty(Errors);
+        Assert.False(SecureStorage.HasKey(ProfileRecord.BadProfileKey));
     }
 
     [Fact]

@@ -3,7 +3,7 @@ using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Assets.Quorvale.Scripts.Service;
 using Tollivar.Engine;
 
-namespace Assets.Quorvale.Scripts.Tests.Data.Params;
+namespace Assets.Quorvale.Scripts.Tests.Data.Sync;
 
 public class ItemsSyncTests : DataTest
 {

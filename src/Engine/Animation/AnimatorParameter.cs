@@ -1,0 +1,4 @@
+namespace Tollivar.Engine;
+
+/// <summary>A parameter declared by a controller, with the value every animator starts with.</summary>
+public sealed record AnimatorParameter(string Name, AnimatorParameterType Type, float DefaultValue = 0);

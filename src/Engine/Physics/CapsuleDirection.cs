@@ -1,0 +1,7 @@
+namespace Tollivar.Engine;
+
+public enum CapsuleDirection
+{
+    Vertical,
+    Horizontal,
+}

@@ -1,0 +1,150 @@
+using System.Numerics;
+using System.Security.Cryptography;
+using System.Text;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Art;
+
+/// <summary>
+/// Baked atlas pages on disk, one file per cache key: the raw pages and the sprite table. Written to a temporary
+/// file and renamed, so a crash never leaves half a cache; a damaged or foreign file is ignored (with a warning)
+/// and the art is baked afresh.
+/// </summary>
+public static class ArtCache
+{
+    private const uint Magic = 0x31415654; // "TVA1"
+
+    /// <summary>A hash of the painter version, every job key and every roster line.</summary>
+    public static string Key(int painterVersion, IReadOnlyList<ArtJob> jobs)
+    {
+        var text = new StringBuilder();
+        text.Append(painterVersion).Append('\n');
+        foreach (var line in RosterLines()) text.Append(line).Append('\n');
+        foreach (var job in jobs) text.Append(job.Key).Append('\n');
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString()));
+        return Convert.ToHexString(hash, 0, 12).ToLowerInvariant();
+    }
+
+    private static IEnumerable<string> RosterLines()
+    {
+        foreach (var r in CharacterRoster.HumanLooks) yield return r.ToString();
+        foreach (var r in CharacterRoster.GoblinLooks) yield return r.ToString();
+        foreach (var r in CharacterRoster.Armors) yield return r.ToString();
+        foreach (var r in CharacterRoster.Helmets) yield return r + string.Join(",", r.Tags);
+        foreach (var r in CharacterRoster.Weapons) yield return r.ToString();
+        foreach (var r in CharacterRoster.Shields) yield return r.ToString();
+        foreach (var line in ArtRosterLines.Extra()) yield return line;
+    }
+
+    public static string FileFor(string folder, string key) => Path.Combine(folder, $"art-{key}.bin");
+
+    public static void Save(string folder, string key, IReadOnlyList<Texture> pages, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var target = FileFor(folder, key);
+            var temp = target + ".tmp";
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 20))
+            using (var w = new BinaryWriter(stream, Encoding.UTF8))
+            {
+                w.Write(Magic);
+                w.Write(key);
+                w.Write(pages.Count);
+                foreach (var page in pages)
+                {
+                    w.Write(page.Name);
+                    w.Write(page.Width);
+                    w.Write(page.Height);
+                    w.Write(page.Pixels);
+                }
+
+                var index = pages.Select((p, i) => (p, i)).ToDictionary(x => x.p, x => x.i);
+                w.Write(sprites.Count);
+                foreach (var (name, s) in sprites.OrderBy(kv => kv.Key, StringComparer.Ordinal))
+                {
+                    w.Write(name);
+                    w.Write(index[s.Texture]);
+                    w.Write(s.Rect.X);
+                    w.Write(s.Rect.Y);
+                    w.Write(s.Rect.Width);
+                    w.Write(s.Rect.Height);
+                    w.Write(s.Pivot.X);
+                    w.Write(s.Pivot.Y);
+                    w.Write(s.PixelsPerUnit);
+                    w.Write(s.Border.X);
+                    w.Write(s.Border.Y);
+                    w.Write(s.Border.Z);
+                    w.Write(s.Border.W);
+                }
+
+                w.Write(Magic);
+                stream.Flush(true);
+            }
+
+            File.Move(temp, target, overwrite: true);
+            foreach (var old in Directory.GetFiles(folder, "art-*.bin"))
+            {
+                if (!string.Equals(old, target, StringComparison.Ordinal)) File.Delete(old);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // The cache only saves time: without it the next start bakes again.
+            Log.Warning($"Could not save the art cache in '{folder}': {e.Message}");
+        }
+    }
+
+    public static bool TryLoad(string folder, string key, out List<Texture> pages, out Dictionary<string, Sprite> sprites)
+    {
+        pages = new List<Texture>();
+        sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        var file = FileFor(folder, key);
+        if (!File.Exists(file)) return false;
+        try
+        {
+            using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 20);
+            using var r = new BinaryReader(stream, Encoding.UTF8);
+            if (r.ReadUInt32() != Magic || r.ReadString() != key) throw new InvalidDataException("not a cache of these painters");
+            var pageCount = r.ReadInt32();
+            if (pageCount is < 0 or > 256) throw new InvalidDataException("bad page count");
+            for (var i = 0; i < pageCount; i++)
+            {
+                var name = r.ReadString();
+                var width = r.ReadInt32();
+                var height = r.ReadInt32();
+                if (width is <= 0 or > 16384 || height is <= 0 or > 16384) throw new InvalidDataException("bad page size");
+                var bytes = new byte[width * height * 4];
+                if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length) throw new InvalidDataException("truncated page");
+                pages.Add(new Texture(width, height, bytes, name));
+            }
+
+            var count = r.ReadInt32();
+            for (var i = 0; i < count; i++)
+            {
+                var name = r.ReadString();
+                var page = r.ReadInt32();
+                var rect = new RectInt(r.ReadInt32(), r.ReadInt32(), r.ReadInt32(), r.ReadInt32());
+                var pivot = new Vector2(r.ReadSingle(), r.ReadSingle());
+                var ppu = r.ReadSingle();
+                var border = new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
+                if (page < 0 || page >= pages.Count || rect.X < 0 || rect.Y < 0 || rect.Right > pages[page].Width || rect.Bottom > pages[page].Height)
+                {
+                    throw new InvalidDataException($"sprite '{name}' lies outside its page");
+                }
+
+                sprites[name] = new Sprite(pages[page], rect, pivot, ppu, name, border);
+            }
+
+            if (r.ReadUInt32() != Magic) throw new InvalidDataException("missing end mark");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or UnauthorizedAccessException)
+        {
+            Log.Warning($"The art cache '{file}' is unusable ({e.Message}); baking the art again.");
+            pages.Clear();
+            sprites.Clear();
+            return false;
+        }
+    }
+}

@@ -1,0 +1,107 @@
+using Assets.Quorvale.Scripts.Art;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Tests.Art;
+
+public class ArtBakeTests : GameTest
+{
+    [Fact]
+    public void Every_sprite_lies_inside_its_page_holds_paint_and_overlaps_no_other()
+    {
+        var art = BakedArt.Library;
+        Assert.NotEmpty(art.Sprites);
+        foreach (var (key, s) in art.Sprites)
+        {
+            Assert.True(s.Rect.X >= 0 && s.Rect.Y >= 0 && s.Rect.Right <= s.Texture.Width && s.Rect.Bottom <= s.Texture.Height, key);
+            Assert.True(HasPaint(s), $"{key} is empty");
+        }
+
+        foreach (var page in art.Sprites.Values.GroupBy(s => s.Texture))
+        {
+            var rects = page.Select(s => s.Rect).OrderBy(r => r.Y).ThenBy(r => r.X).ToList();
+            for (var i = 0; i < rects.Count; i++)
+            {
+                for (var j = i + 1; j < rects.Count && rects[j].Y < rects[i].Bottom; j++)
+                {
+                    var a = rects[i];
+                    var b = rects[j];
+                    Assert.False(a.X < b.Right && b.X < a.Right && a.Y < b.Bottom && b.Y < a.Bottom, $"{a} overlaps {b}");
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void Baking_on_one_thread_gives_the_same_bytes_as_baking_on_all()
+    {
+        var parallel = BakedArt.Library;
+        var serial = ArtBaker.Bake(null, out _, parallelism: 1);
+        Assert.Equal(parallel.Pages.Count, serial.Pages.Count);
+        for (var i = 0; i < parallel.Pages.Count; i++) Assert.True(parallel.Pages[i].Pixels.AsSpan().SequenceEqual(serial.Pages[i].Pixels), $"page {i} differs");
+        Assert.Equal(parallel.Sprites.Keys.Order(), serial.Sprites.Keys.Order());
+        foreach (var (key, s) in parallel.Sprites) Assert.Equal(s.Rect, serial.Sprites[key].Rect);
+    }
+
+    [Fact]
+    public void The_cache_returns_identical_pixels_and_a_damaged_cache_is_baked_again()
+    {
+        var folder = Path.Combine(DataFolder, "Art");
+        var cold = ArtBaker.Bake(folder, out var first);
+        Assert.False(first.FromCache);
+        Assert.True(File.Exists(ArtCache.FileFor(folder, first.CacheKey)));
+
+        var warm = ArtBaker.Bake(folder, out var second);
+        Assert.True(second.FromCache);
+        Assert.Equal(first.CacheKey, second.CacheKey);
+        for (var i = 0; i < cold.Pages.Count; i++) Assert.True(cold.Pages[i].Pixels.AsSpan().SequenceEqual(warm.Pages[i].Pixels));
+        foreach (var (key, s) in cold.Sprites)
+        {
+            var w = warm.Sprites[key];
+            Assert.Equal((s.Rect, s.Pivot, s.PixelsPerUnit, s.Border), (w.Rect, w.Pivot, w.PixelsPerUnit, w.Border));
+        }
+
+        Assert.Equal(cold.Characters["Pellwyn"].List("Hair").Count, warm.Characters["Pellwyn"].List("Hair").Count);
+
+        // Cut the file short: the next start warns, bakes and rewrites it.
+        var file = ArtCache.FileFor(folder, first.CacheKey);
+        var bytes = File.ReadAllBytes(file);
+        File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
+        var rebaked = ArtBaker.Bake(folder, out var third);
+        Assert.False(third.FromCache);
+        Assert.Contains(Warnings, w => w.Contains("art cache", StringComparison.Ordinal));
+        Assert.True(cold.Pages[0].Pixels.AsSpan().SequenceEqual(rebaked.Pages[0].Pixels));
+        ArtBaker.Bake(folder, out var fourth);
+        Assert.True(fourth.FromCache);
+    }
+
+    [Fact]
+    public void A_missing_icon_warns_and_shows_the_default_icon()
+    {
+        var icons = BakedArt.Library.Icons;
+        Assert.Same(icons.DefaultIcon, icons.GetIcon("Equipment/Supplies/Nothing/Here"));
+        Assert.Contains("Icon not found: Equipment/Supplies/Nothing/Here", Warnings);
+        Assert.NotSame(icons.DefaultIcon, icons.GetIcon(CharacterRoster.ArmorPath("Rags")));
+    }
+
+    [Theory]
+    [InlineData("Fire", 0xF0, 0x5A, 0x28)]
+    [InlineData("Ice", 0x9C, 0xEC, 0xF6)]
+    [InlineData("Explosion", 0xFF, 0xFF, 0xFF)]
+    [InlineData("Unknown", 0xFF, 0xFF, 0xFF)]
+    public void Element_colours_come_from_the_shared_palette(string element, int r, int g, int b) =>
+        Assert.Equal(new Color32((byte)r, (byte)g, (byte)b), IconSet.ElementColor(element).ToColor32());
+
+    private static bool HasPaint(Sprite s)
+    {
+        var t = s.Texture;
+        for (var y = s.Rect.Y; y < s.Rect.Bottom; y++)
+        {
+            for (var x = s.Rect.X; x < s.Rect.Right; x++)
+            {
+                if (t.Pixels[(y * t.Width + x) * 4 + 3] > 0) return true;
+            }
+        }
+
+        return false;
+    }
+}

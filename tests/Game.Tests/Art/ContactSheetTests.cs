@@ -1,0 +1,45 @@
+using Assets.Quorvale.Scripts.Art;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Tests.Art;
+
+/// <summary>
+/// Writes the contact sheets (heroes in four views with silhouettes, monsters, icons, places, interface) under
+/// the test output folder "contact-sheets", for people to look at.
+/// </summary>
+public class ContactSheetTests
+{
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "contact-sheets");
+
+    [Fact]
+    public void Writes_every_sheet()
+    {
+        var art = BakedArt.Library;
+        var sheets = new List<(string Name, SkiaSharp.SKBitmap Bitmap)>
+        {
+            ("heroes", ContactSheets.Figures(art, StartHeroFigures.All)),
+            ("headgear-and-goblins", ContactSheets.Figures(art, StartHeroFigures.Headgear(), 90f)),
+            ("monsters", ContactSheets.Monsters(art)),
+            ("icons", ContactSheets.Icons(art)),
+            ("interface", ContactSheets.Interface(art)),
+        };
+        var humanoid = HumanoidAnimations.Create();
+        AnimationClip Clip(string state) => humanoid.Layers[0].GetState(state).Clip!;
+        var heroes = StartHeroFigures.All;
+        sheets.Add(("poses", ContactSheets.Poses(art, new[]
+        {
+            (heroes[0].Figure, Clip("Slash1H")), (heroes[1].Figure, Clip("Slash2H")), (heroes[3].Figure, Clip("Stab")),
+            (heroes[2].Figure, Clip("ShotBow")), (heroes[0].Figure, Clip("Walk")), (heroes[0].Figure, Clip("Death")),
+        })));
+        sheets.AddRange(art.Backgrounds.Keys.Select(place => ($"background-{place}", ContactSheets.Background(art, place))));
+        foreach (var (name, bitmap) in sheets)
+        {
+            using (bitmap)
+            {
+                var file = Path.Combine(Folder, name + ".png");
+                ContactSheets.Save(bitmap, file);
+                Assert.True(new FileInfo(file).Length > 5_000, $"{name} looks empty");
+            }
+        }
+    }
+}
