@@ -34,6 +34,7 @@ public sealed class ScreenFlowScript
     public bool PopupsAllClosed { get; private set; }
     public bool TipShown { get; private set; }
     public bool TipClosedByEscape { get; private set; }
+    public bool TipsTurnedOff { get; private set; }
     public bool VeilUpDuringChange { get; private set; }
     public float MusicVolumeBeforeChange { get; private set; } = -1f;
     public float MusicVolumeDuringChange { get; private set; } = -1f;
@@ -106,6 +107,17 @@ public sealed class ScreenFlowScript
         foreach (var f in Press(Key.Escape)) yield return f;
         foreach (var f in Wait(0.4)) yield return f;
         TipClosedByEscape = !TipDialog.Instance.Opened;
+
+        // A tip that comes by itself offers the switch; ticking it and closing turns tips off.
+        TipDialog.Instance.ShowTip("Village", "Gold");
+        foreach (var f in Wait(0.4)) yield return f;
+        var toggle = TipDialog.Instance.DisableToggle;
+        foreach (var f in Click(toggle.TargetGraphic!)) yield return f;
+        Capture("tip-auto");
+        var close = TipDialog.Instance.SceneObject.FindDescendant("Close")!.GetComponent<Button>()!;
+        foreach (var f in Click(close.TargetGraphic!)) yield return f;
+        foreach (var f in Wait(0.4)) yield return f;
+        TipsTurnedOff = Assets.Quorvale.Scripts.Data.Profile.Instance!.Settings.DisableTips && !TipDialog.Instance.Opened;
 
         // Every screen fits other window sizes.
         foreach (var (width, height) in ExtraSizes)
