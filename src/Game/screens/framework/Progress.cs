@@ -58,13 +58,13 @@ public sealed class Progress : Component
     }
 
     /// <summary>Shows the veil without a message and finishes a second later, for callers that wait on it.</summary>
-    public IEnumerator ShowRoutine(float progress)
+    public IEnumerator Show(float progress)
     {
         Show(progress, null);
         yield return new WaitForSeconds(1f);
     }
 
-    public IEnumerator ShowRoutine(float progress, string pattern, object?[] args)
+    public IEnumerator Show(float progress, string pattern, object?[] args)
     {
         Show(progress, null);
         Message.Value = LocalizationManager.Localize(pattern, args);

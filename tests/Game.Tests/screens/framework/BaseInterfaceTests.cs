@@ -216,6 +216,20 @@ public class BaseInterfaceTests : ScreenTest
         Assert.Equal("ProbeScreen.OpenURL", entry.Name);
     }
 
+    [Theory]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("tollivar://open")]
+    [InlineData("")]
+    public void Open_url_hands_over_only_web_and_mail_addresses(string url)
+    {
+        var screen = MakeScreen<ProbeScreen>(MakeFade(), blackout: false);
+        screen.OpenURL(url);
+        screen.OpenURL("mailto:" + GameLinks.SupportMail);
+        Assert.Equal(new[] { url }, Urls.Refused);
+        Assert.Equal(new[] { "mailto:" + GameLinks.DefaultSupportMail }, Urls.Opened);
+    }
+
     private static Common.TweenPanelState TweenPanelStateOf(BaseInterface screen) =>
         screen.SceneObject.FindChild("Panel")!.GetComponent<Common.TweenPanel>()!.State;
 }
