@@ -26,6 +26,8 @@ public sealed class ScreenFlowScript
 
     public bool MenuOpenedAtStart { get; private set; }
     public double HandOverSeconds { get; private set; }
+    public int MenuSteadyFrames { get; private set; }
+    public long MenuSteadyBytes { get; private set; }
     public string? DialogAnswerByMouse { get; private set; }
     public bool DialogClosedByMouse { get; private set; }
     public string? DialogAnswerByEscape { get; private set; }
@@ -59,6 +61,13 @@ public sealed class ScreenFlowScript
         foreach (var f in Wait(1.2)) yield return f;
         MenuOpenedAtStart = Menu.Exists && Menu.Instance.Opened;
         Capture("menu");
+
+        // The menu standing still, music playing: what a frame costs the heap on the loop's thread.
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        var frames = _host.FramesDrawn;
+        foreach (var f in Wait(1.0)) yield return f;
+        MenuSteadyFrames = _host.FramesDrawn - frames;
+        MenuSteadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         // A question answered with the mouse on its confirm button.
         var dialog = Assets.Quorvale.Scripts.Interface.Dialog.Instance;

@@ -63,6 +63,15 @@ public sealed class ScreenFlowWindowTests
     }
 
     [DisplayFact]
+    public void The_main_menu_standing_still_allocates_next_to_nothing_per_frame()
+    {
+        var perFrame = Flow.MenuSteadyBytes / (double)Math.Max(1, Flow.MenuSteadyFrames);
+        File.WriteAllText(PlayTestSetup.ScreenshotPath("screens-menu-steady.txt"), $"{Flow.MenuSteadyFrames} frames, {Flow.MenuSteadyBytes} bytes\n");
+        Assert.True(Flow.MenuSteadyFrames > 10, $"only {Flow.MenuSteadyFrames} frames in a second");
+        Assert.True(perFrame < 256, $"{Flow.MenuSteadyBytes} bytes over {Flow.MenuSteadyFrames} frames ({perFrame:0} per frame) on the still menu.");
+    }
+
+    [DisplayFact]
     public void The_scene_change_veil_covers_the_whole_window()
     {
         var veil = Flow.Frames.Single(f => f.Name == "scene-veil").Frame;
