@@ -31,8 +31,16 @@ public sealed class Navigator : Component
     /// <summary>A scene change is on its way: the back key waits.</summary>
     public bool LoadPending => _loading || SceneManager.IsLoadPending;
 
+    /// <summary>Veil up, music muffled, and the scene loaded a second later. A second call meanwhile is ignored.</summary>
     public void LoadScene(string sceneName)
     {
+        // A double click on a button that changes scene must not build the next scene twice.
+        if (_loading)
+        {
+            Log.Warning("Scene change to " + sceneName + " ignored: another one is on its way.");
+            return;
+        }
+
         Fade.Show();
         MusicManager.Instance?.Muffle();
         _loading = true;

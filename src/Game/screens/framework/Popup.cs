@@ -67,7 +67,6 @@ public sealed class Popup : BaseInterface
         Item.SetActive(false);
         // The portrait stays hidden until the character avatar can draw it; the message and its sound still go out.
         Avatar?.SetActive(false);
-        _ = humanoid;
         SfxManager.Instance?.Play(SoundImportant);
         Open();
     }

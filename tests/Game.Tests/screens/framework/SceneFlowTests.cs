@@ -79,6 +79,21 @@ public class SceneFlowTests : GameTest
     }
 
     [Fact]
+    public void A_second_scene_change_asked_for_while_one_is_on_its_way_is_ignored()
+    {
+        Load(MainScene.Name);
+        var loads = 0;
+        SceneManager.SceneLoaded += _ => loads++;
+        Navigator.Instance!.LoadScene(BattleScene.Name);
+        Frames(3);
+        Navigator.Instance.LoadScene(StoryDialogScene.Name);
+        Frames(16);
+        Assert.Equal(1, loads);
+        Assert.Equal(BattleScene.Name, SceneManager.ActiveSceneName);
+        Assert.Contains(Warnings, w => w.Contains("ignored"));
+    }
+
+    [Fact]
     public void In_battle_the_back_key_pauses_answers_the_leave_question_first_and_waits_while_a_scene_loads()
     {
         Load(BattleScene.Name);
