@@ -46,6 +46,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Exiting += (_, _) => NotifyQuitOnce();
     }
 
+    /// <summary>Milliseconds the last engine step took (input, UI routing, updates), on the loop's thread.</summary>
+    public double LastStepMilliseconds { get; private set; }
+
+    /// <summary>Milliseconds the last draw call took to collect and submit the frame (not the driver's present).</summary>
+    public double LastDrawMilliseconds { get; private set; }
+
+    /// <summary>Draw batches of the last frame (texture and clip changes after grouping what does not overlap).</summary>
+    public int LastBatchCount => _renderer?.LastBatchCount ?? 0;
+
+    /// <summary>Draw commands of the last frame.</summary>
+    public int LastCommandCount => _renderer?.Queue.Commands.Count ?? 0;
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 
@@ -103,6 +115,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         TextMeasurer.Current = _fonts;
         _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
         DesktopAudio.TryStart();
+        if (SdlClipboard.TryOpen() is { } clipboard) Clipboard.Current = clipboard;
         UiEventSystem.Install();
         UpdateScreenSize();
         SceneManager.Load(_options.FirstScene);
@@ -114,7 +127,9 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         ApplyTargetFrameRate();
         UpdateScreenSize();
         if (_options.ReadDevices) _input.Poll(Screen.Width, Screen.Height);
+        var stepStart = Stopwatch.GetTimestamp();
         EngineLoop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
+        LastStepMilliseconds = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
         try
         {
             _options.PerFrame?.Invoke(this);
@@ -130,6 +145,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
 
     protected override void Draw(GameTime gameTime)
     {
+        var drawStart = Stopwatch.GetTimestamp();
         try
         {
             _renderer?.DrawFrame();
@@ -139,6 +155,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             Log.Exception(e);
         }
 
+        LastDrawMilliseconds = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         FramesDrawn++;
         base.Draw(gameTime);
     }
@@ -149,6 +166,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _renderer?.Dispose();
         _fonts?.Dispose();
         if (ReferenceEquals(TextMeasurer.Current, _fonts)) TextMeasurer.Reset();
+        if (Clipboard.Current is SdlClipboard) Clipboard.Reset();
         base.UnloadContent();
     }
 

@@ -28,6 +28,8 @@ public sealed class DesktopRenderer : IDisposable
     private int _framesSinceSweep;
     private byte[] _scratch = Array.Empty<byte>();
 
+    private readonly BatchPlanner _planner = new();
+
     public DesktopRenderer(GraphicsDevice device, DesktopFonts fonts)
     {
         _device = device;
@@ -46,8 +48,10 @@ public sealed class DesktopRenderer : IDisposable
         var clip = default(Rect);
         Begin(false);
         var commands = _queue.Commands;
-        for (var i = 0; i < commands.Count; i++)
+        var count = _planner.Plan(commands, _fonts.HasBoldFace);
+        for (var k = 0; k < count; k++)
         {
+            var i = _planner.CommandAt(k);
             var c = commands[i];
             if (c.Clipped != clipped || (c.Clipped && c.Clip != clip))
             {
@@ -66,6 +70,9 @@ public sealed class DesktopRenderer : IDisposable
         _batch.End();
         if (++_framesSinceSweep >= 600) SweepUnused();
     }
+
+    /// <summary>Draw batches the last frame needed (one per texture or clip change in drawing order).</summary>
+    public int LastBatchCount => _planner.BatchCount;
 
     /// <summary>GPU textures still held (for diagnostics).</summary>
     public int UploadedTextureCount => _uploaded.Count;

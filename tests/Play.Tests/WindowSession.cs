@@ -8,8 +8,8 @@ namespace Tollivar.Play.Tests;
 /// <summary>
 /// One scripted run of the real window, shared by the play tests: the window system allows one host per process.
 /// It shows the boot scene at several window sizes, then a probe scene where a button is pressed and released
-/// with scripted pointer input, then the game's own screens and scenes (<see cref="ScreenFlowScript"/>). The tests
-/// read what was captured and counted.
+/// with scripted pointer input, then a screen of every widget driven by scripted pointer and keys, then the game's
+/// own screens and scenes (<see cref="ScreenFlowScript"/>). The tests read what was captured and counted.
 /// </summary>
 public sealed class WindowSession
 {
@@ -36,6 +36,7 @@ public sealed class WindowSession
         AppPaths.Override(_dataFolder);
         BootScene.Register();
         SceneManager.Register(ProbeScene, BuildProbe);
+        Widgets.Register();
         var script = Script().GetEnumerator();
         using (var host = new DesktopHost(new DesktopHostOptions
         {
@@ -68,6 +69,7 @@ public sealed class WindowSession
         Screen.Reset();
         TextMeasurer.Reset();
         UiEventSystem.Reset();
+        TextSprites.Reset();
     }
 
     public static WindowSession Instance => Shared.Value;
@@ -86,6 +88,9 @@ public sealed class WindowSession
     public int ClicksAfterRelease { get; private set; } = -1;
 
     public List<string> Errors { get; } = new();
+
+    /// <summary>The widget screen's run: values after the scripted input, and its capture.</summary>
+    public WidgetScene Widgets { get; } = new();
 
     /// <summary>Bytes allocated on the loop's thread over <see cref="SteadyFrames"/> frames of the still boot scene.</summary>
     public long SteadyBytes { get; private set; }
@@ -148,6 +153,7 @@ public sealed class WindowSession
         Input.SetKey(Key.Mouse0, false);
         for (var f = 0; f < 3; f++) yield return 0;
         ClicksAfterRelease = _clicks;
+        foreach (var step in Widgets.Drive(_host)) yield return step;
 
         Screens = new ScreenFlowScript(_host);
         foreach (var step in Screens.Run()) yield return step;
@@ -157,8 +163,9 @@ public sealed class WindowSession
     {
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
-        // Kept across scene loads: the window closes while the game's own scenes run.
-        new SceneObject("QuitProbe") { KeepOnLoad = true }.AddComponent(new QuitProbe { Session = this });
+        // Kept across the widget screen and the game's scenes that follow, so it is still there when the window closes.
+        var quit = new SceneObject("Quit Probe") { KeepOnLoad = true };
+        quit.AddComponent(new QuitProbe { Session = this });
 
         // World sprites under the UI: an arrow pointing right (red tip, dark tail), plain, mirrored and turned.
         var arrow = new Texture(40, 20, name: "Arrow");

@@ -46,6 +46,9 @@ public static class EngineLoop
         Screen.Reset();
         SortingLayers.Reset();
         TextMeasurer.Reset();
+        TextSprites.Reset();
+        GreyscaleTextures.Reset();
+        Clipboard.Reset();
         AudioSystem.Reset();
         Physics.Reset();
         UiEventStage = null;

@@ -26,6 +26,9 @@ public struct DrawCommand
 
     public Rect Clip;
 
+    /// <summary>The screen rectangle (pixels) the command may paint, so a renderer can tell which commands overlap.</summary>
+    public Rect Bounds;
+
     /// <summary>The sprite renderer or UI graphic that made this command.</summary>
     public Component? Origin;
 }

@@ -63,12 +63,14 @@ public sealed class RenderQueue
     {
         var local = Matrix3x2.CreateScale(rect.Width / source.Width, -rect.Height / source.Height)
                     * Matrix3x2.CreateTranslation(rect.X, rect.YMax);
+        var transform = local * toScreen;
         Commands.Add(new DrawCommand
         {
             Kind = DrawCommandKind.Quad,
             Texture = texture,
             Source = source,
-            Transform = local * toScreen,
+            Transform = transform,
+            Bounds = BoundsOf(new Rect(0, 0, source.Width, source.Height), transform),
             Color = color,
             Origin = origin,
             Clipped = origin is Graphic { Clipped: true },
@@ -76,11 +78,13 @@ public sealed class RenderQueue
         });
     }
 
-    internal void AddText(string text, Vector2 position, float rotation, int pixelSize, Color color, bool bold, Component origin)
+    /// <param name="bounds">The screen rectangle the text covers.</param>
+    internal void AddText(string text, Vector2 position, float rotation, int pixelSize, Color color, bool bold, Component origin, Rect bounds)
     {
         Commands.Add(new DrawCommand
         {
             Kind = DrawCommandKind.Text,
+            Bounds = bounds,
             Text = text,
             Position = position,
             Rotation = rotation,
@@ -140,15 +144,27 @@ public sealed class RenderQueue
                     * Matrix3x2.CreateTranslation(-sprite.Pivot.X * w / ppu, (1f - sprite.Pivot.Y) * h / ppu);
         if (r.FlipX) local *= Matrix3x2.CreateScale(-1f, 1f);
         if (r.FlipY) local *= Matrix3x2.CreateScale(1f, -1f);
+        var transform = local * r.Transform.WorldMatrix * worldToScreen;
         Commands.Add(new DrawCommand
         {
             Kind = DrawCommandKind.Quad,
             Texture = sprite.Texture,
             Source = sprite.Rect,
-            Transform = local * r.Transform.WorldMatrix * worldToScreen,
+            Transform = transform,
+            Bounds = BoundsOf(new Rect(0, 0, w, h), transform),
             Color = r.Color,
             Origin = r,
         });
+    }
+
+    /// <summary>The axis-aligned screen rectangle around <paramref name="r"/> mapped by <paramref name="m"/>.</summary>
+    internal static Rect BoundsOf(in Rect r, in Matrix3x2 m)
+    {
+        var a = Vector2.Transform(new Vector2(r.XMin, r.YMin), m);
+        var b = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+        var c = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
+        var d = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
+        return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
     }
 
     private static SortingGroup? FindGroup(SceneObject o)

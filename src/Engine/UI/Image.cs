@@ -25,6 +25,9 @@ public sealed class Image : Graphic
         set => _fillAmount = Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>Shows the sprite in shades of grey (a locked or unaffordable item), keeping its alpha.</summary>
+    public bool Greyscale { get; set; }
+
     /// <summary>Fits the sprite inside the rectangle without stretching it (simple and filled images).</summary>
     public bool PreserveAspect { get; set; }
 
@@ -53,6 +56,7 @@ public sealed class Image : Graphic
         var color = DrawColor;
         if (color.A <= 0f) return;
         var texture = Sprite?.Texture ?? Texture.White;
+        if (Greyscale && Sprite != null) texture = GreyscaleTextures.Of(texture);
         var source = Sprite?.Rect ?? new RectInt(0, 0, 1, 1);
         var rect = DrawRect;
         if (rect.Width <= 0 || rect.Height <= 0) return;

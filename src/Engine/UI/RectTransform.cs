@@ -20,6 +20,9 @@ public sealed class RectTransform : Transform, ICloneableTransform
     /// <summary>Set by a canvas on its own rectangle: the canvas decides its size, not the anchors.</summary>
     internal Canvas? OwnerCanvas;
 
+    /// <summary>Own space to screen pixels, from the last UI layout pass (identity before the first).</summary>
+    internal Matrix3x2 ScreenMatrix = Matrix3x2.Identity;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;
@@ -109,6 +112,51 @@ public sealed class RectTransform : Transform, ICloneableTransform
         corners[1] = Vector2.Transform(new Vector2(r.XMin, r.YMax), m);
         corners[2] = Vector2.Transform(new Vector2(r.XMax, r.YMax), m);
         corners[3] = Vector2.Transform(new Vector2(r.XMax, r.YMin), m);
+    }
+
+    /// <summary>Where a screen point (window pixels) falls in this rectangle's own space, as last laid out.</summary>
+    public bool ScreenToLocal(Vector2 screen, out Vector2 local)
+    {
+        if (!Matrix3x2.Invert(ScreenMatrix, out var inverse))
+        {
+            local = default;
+            return false;
+        }
+
+        local = Vector2.Transform(screen, inverse);
+        return true;
+    }
+
+    /// <summary>A point of this rectangle's own space in window pixels, as last laid out.</summary>
+    public Vector2 LocalToScreen(Vector2 local) => Vector2.Transform(local, ScreenMatrix);
+
+    /// <summary>
+    /// Placement by a layout group: anchored at the parent's top left, the rectangle's top left
+    /// <paramref name="offset"/> right of and below it (y grows downwards), <paramref name="size"/> big. Writes the
+    /// fields directly: the parent's rectangle is known, so nothing walks up the tree.
+    /// </summary>
+    internal void SetLayoutRect(in Rect parent, Vector2 offset, Vector2 size)
+    {
+        var corner = new Vector2(parent.XMin, parent.YMax);
+        _anchorMin = _anchorMax = new Vector2(0f, 1f);
+        _sizeDelta = size;
+        _anchorReference = corner;
+        var z = LocalPosition.Z;
+        var pivotPoint = new Vector2(corner.X + offset.X + size.X * _pivot.X, corner.Y - offset.Y - size.Y * (1f - _pivot.Y));
+        var p = LocalPosition;
+        if (p.X != pivotPoint.X || p.Y != pivotPoint.Y) LocalPosition = new Vector3(pivotPoint, z);
+        _rect = new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+    }
+
+    /// <summary>The size this rectangle has inside a known parent rectangle.</summary>
+    internal Vector2 SizeWithin(in Rect parent) => (_anchorMax - _anchorMin) * parent.Size + _sizeDelta;
+
+    /// <summary>Sets the size along one axis (0 x, 1 y) inside a known parent rectangle, keeping the anchors.</summary>
+    internal void SetSizeInParent(in Rect parent, int axis, float size)
+    {
+        var span = (_anchorMax - _anchorMin) * parent.Size;
+        if (axis == 0) _sizeDelta.X = size - span.X;
+        else _sizeDelta.Y = size - span.Y;
     }
 
     /// <summary>A new UI object (one with a rectangle) under <paramref name="parent"/>.</summary>

@@ -5,7 +5,8 @@ namespace Tollivar.Engine;
 
 /// <summary>
 /// Turns marked-up text into styled runs. Understood tags: &lt;color=name&gt;, &lt;color=#RRGGBB&gt; and #RRGGBBAA,
-/// &lt;b&gt;, &lt;size=N&gt; with their closing tags, nested freely. Anything else that looks like a tag (an unknown
+/// &lt;b&gt;, &lt;size=N&gt; with their closing tags, nested freely, and &lt;sprite=name&gt; for an inline image
+/// registered with <see cref="TextSprites"/>. Anything else that looks like a tag (an unknown
 /// colour, a closing tag that closes nothing open, a '&lt;' with no '&gt;') is kept as literal text: a typo in a
 /// translation must show, never break the label. Tags left open run to the end.
 /// </summary>
@@ -90,6 +91,7 @@ public static class RichText
     {
         var runs = Parse(text);
         if (runs.Count == 1) return runs[0].Text;
+        // Inline images have no text: a player reads the words around them.
         var sb = new StringBuilder();
         foreach (var run in runs) sb.Append(run.Text);
         return sb.ToString();
@@ -141,6 +143,14 @@ public static class RichText
             if (!TryParseColor(Unquote(body[6..]), out var color)) return false;
             tag = new OpenTag(TagKind.Color, color, 0);
         }
+        else if (body.StartsWith("sprite=", StringComparison.Ordinal))
+        {
+            if (!TextSprites.TryGet(Unquote(body[7..]), out var sprite)) return false;
+            Flush(current, stack, runs);
+            var (color, _, size) = Style(stack);
+            runs.Add(new TextRun(string.Empty, color, false, size, sprite));
+            return true;
+        }
         else if (body.StartsWith("size=", StringComparison.Ordinal))
         {
             if (!float.TryParse(Unquote(body[5..]), NumberStyles.Float, CultureInfo.InvariantCulture, out var size) || !(size > 0) || size > 10000) return false;
@@ -162,6 +172,13 @@ public static class RichText
     private static void Flush(StringBuilder current, List<OpenTag> stack, List<TextRun> runs)
     {
         if (current.Length == 0) return;
+        var (color, bold, size) = Style(stack);
+        runs.Add(new TextRun(current.ToString(), color, bold, size));
+        current.Clear();
+    }
+
+    private static (Color? Color, bool Bold, float? Size) Style(List<OpenTag> stack)
+    {
         Color? color = null;
         float? size = null;
         var bold = false;
@@ -175,8 +192,7 @@ public static class RichText
             }
         }
 
-        runs.Add(new TextRun(current.ToString(), color, bold, size));
-        current.Clear();
+        return (color, bold, size);
     }
 
     private static Color Hex(int rgb) => new(((rgb >> 16) & 0xFF) / 255f, ((rgb >> 8) & 0xFF) / 255f, (rgb & 0xFF) / 255f);

@@ -23,6 +23,22 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>True while this widget has the keyboard (see <see cref="UiEventSystem.Selected"/>).</summary>
+    public bool IsSelected => ReferenceEquals(UiEventSystem.Selected, this);
+
+    /// <summary>Gives this widget the keyboard.</summary>
+    public void Select() => UiEventSystem.SetSelected(this);
+
+    /// <summary>Called when this widget gets the keyboard.</summary>
+    protected internal virtual void Selected()
+    {
+    }
+
+    /// <summary>Called when the keyboard moves elsewhere.</summary>
+    protected internal virtual void Deselected()
+    {
+    }
+
     public bool IsInteractable() => Interactable && CanvasGroup.AllowsInteraction(SceneObject);
 
     /// <summary>The tint the current state asks for.</summary>
@@ -34,6 +50,7 @@ public class Selectable : Component, IPointerEnterHandler, IPointerExitHandler, 
 
     protected override void OnDisable()
     {
+        if (ReferenceEquals(UiEventSystem.SelectedRaw, this)) UiEventSystem.SetSelected(null);
         IsHovered = IsPressed = false;
         var target = Target;
         if (target != null) target.Tint = NormalColor;

@@ -26,6 +26,23 @@ public sealed class Text : Graphic
     private float _lineSpacing = 1f;
     private TextAlignment _alignment = TextAlignment.UpperLeft;
 
+    // Layout groups ask for preferred sizes every pass; two remembered answers (unbounded and at the laid-out
+    // width) keep an unchanged screen from measuring again.
+    private int _version;
+    private readonly List<TextSegment> _preferredScratch = new();
+    private PreferredCache _preferredA;
+    private PreferredCache _preferredB;
+
+    private struct PreferredCache
+    {
+        public bool Valid;
+        public int Version;
+        public float MaxWidth;
+        public float Scale;
+        public ITextMeasurer? Measurer;
+        public Vector2 Size;
+    }
+
     public Text()
     {
         // Labels rarely take clicks; the button or panel behind them does.
@@ -41,6 +58,7 @@ public sealed class Text : Graphic
             if (value == _value) return;
             _value = value;
             _runsDirty = true;
+            _version++;
         }
     }
 
@@ -65,6 +83,7 @@ public sealed class Text : Graphic
             if (_richText == value) return;
             _richText = value;
             _runsDirty = true;
+            _version++;
         }
     }
 
@@ -128,10 +147,19 @@ public sealed class Text : Graphic
     public Vector2 GetPreferredSize(float maxWidth = float.PositiveInfinity)
     {
         EnsureRuns();
-        var scratch = new List<TextSegment>();
+        var scale = Math.Max(1e-3f, CurrentScale());
+        var measurer = TextMeasurer.Current;
+        if (Matches(_preferredA, maxWidth, scale, measurer)) return _preferredA.Size;
+        if (Matches(_preferredB, maxWidth, scale, measurer)) return _preferredB.Size;
         var settings = LayoutSettings() with { Wrap = !float.IsPositiveInfinity(maxWidth), Truncate = false };
-        return TextLayout.Build(_runs, new Vector2(maxWidth, float.PositiveInfinity), Math.Max(1e-3f, CurrentScale()), settings, TextMeasurer.Current, scratch);
+        var size = TextLayout.Build(_runs, new Vector2(maxWidth, float.PositiveInfinity), scale, settings, measurer, _preferredScratch);
+        _preferredB = _preferredA;
+        _preferredA = new PreferredCache { Valid = true, Version = _version, MaxWidth = maxWidth, Scale = scale, Measurer = measurer, Size = size };
+        return size;
     }
+
+    private bool Matches(in PreferredCache c, float maxWidth, float scale, ITextMeasurer measurer) =>
+        c.Valid && c.Version == _version && c.MaxWidth.Equals(maxWidth) && c.Scale == scale && ReferenceEquals(c.Measurer, measurer);
 
     internal override void Collect(RenderQueue queue)
     {
@@ -147,11 +175,38 @@ public sealed class Text : Graphic
         for (var i = 0; i < _segments.Count; i++)
         {
             var s = _segments[i];
+            if (s.Sprite != null)
+            {
+                CollectInlineSprite(queue, s, rect, m, tint, color.A);
+                continue;
+            }
+
             var c = s.Color.HasValue ? s.Color.Value * tint : color;
             c = c with { A = s.Color.HasValue ? s.Color.Value.A * color.A : color.A };
             var position = Vector2.Transform(new Vector2(rect.X + s.X, rect.YMax - s.Y), m);
-            queue.AddText(s.Text, position, rotation, s.PixelSize, c, s.Bold, this);
+            var bounds = RenderQueue.BoundsOf(new Rect(rect.X + s.X, rect.YMax - s.Y - s.Height, s.Width, s.Height), m);
+            queue.AddText(s.Text, position, rotation, s.PixelSize, c, s.Bold, this, bounds);
         }
+    }
+
+    // Inline images keep their own colours (an icon is not recoloured by the sentence), but fade and tint with it.
+    private void CollectInlineSprite(RenderQueue queue, in TextSegment s, in Rect rect, in Matrix3x2 m, Color tint, float alpha)
+    {
+        var sprite = s.Sprite!;
+        var aspect = sprite.Rect.Width / (float)Math.Max(1, sprite.Rect.Height);
+        var h = s.Height;
+        var w = h * aspect;
+        if (w > s.Width)
+        {
+            w = s.Width;
+            h = w / aspect;
+        }
+
+        var x = rect.X + s.X + (s.Width - w) * 0.5f;
+        var top = rect.YMax - s.Y - (s.Height - h) * 0.5f;
+        var c = tint;
+        c = c with { A = c.A * alpha };
+        queue.AddQuad(sprite.Texture, sprite.Rect, new Rect(x, top - h, w, h), m, c, this);
     }
 
     private void Set<T>(ref T field, T value)
@@ -159,6 +214,7 @@ public sealed class Text : Graphic
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _layoutDirty = true;
+        _version++;
     }
 
     private TextLayout.Settings LayoutSettings() => new(_fontSize, _bold, _alignment, _wrap, _truncate, _lineSpacing);
@@ -192,7 +248,14 @@ public sealed class Text : Graphic
         _textSize = TextLayout.Build(_runs, size, scale, LayoutSettings(), measurer, _segments);
     }
 
-    private float CurrentScale() => ScreenMatrix == default ? 1f : ScaleOf(ScreenMatrix);
+    // Before its first layout pass a label guesses its scale from its canvas, so a layout group sizing it in that
+    // same pass measures it as it will be drawn.
+    private float CurrentScale()
+    {
+        if (ScreenMatrix != default) return ScaleOf(ScreenMatrix);
+        var canvas = SceneObject == null ? null : Canvas.Of(SceneObject);
+        return canvas == null ? 1f : MathF.Round(canvas.ScaleFactor * 1000f) / 1000f;
+    }
 
     // Screen pixels per unit along the label's vertical axis; rounding keeps a tiny drift from re-laying out.
     private static float ScaleOf(in Matrix3x2 m)

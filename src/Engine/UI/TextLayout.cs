@@ -176,14 +176,14 @@ public static class TextLayout
             var bold = first.Run.Bold || settings.Bold;
             var height = measurer.LineHeight(first.Px) / ppu * settings.LineSpacing;
             // Smaller pieces sit on the bottom of a taller line.
-            output.Add(new TextSegment(text, x, top + lineHeight - height, width, height, first.Px, first.Run.Color, bold));
+            output.Add(new TextSegment(text, x, top + lineHeight - height, width, height, first.Px, first.Run.Color, bold, first.Run.Sprite));
             x += width;
             i = j;
         }
     }
 
     private static bool SameStyle(in Piece a, in Piece b) =>
-        a.Px == b.Px && a.Run.Bold == b.Run.Bold && Nullable.Equals(a.Run.Color, b.Run.Color);
+        a.Run.Sprite == null && b.Run.Sprite == null && a.Px == b.Px && a.Run.Bold == b.Run.Bold && Nullable.Equals(a.Run.Color, b.Run.Color);
 
     private static string Concat(List<Piece> pieces, int start, int end)
     {
@@ -198,6 +198,13 @@ public static class TextLayout
         foreach (var run in runs)
         {
             var px = PixelSize(run.Size ?? settings.FontSize, ppu);
+            if (run.Sprite != null)
+            {
+                // An inline image takes a square as wide as its line is high and never breaks.
+                pieces.Add(new Piece(string.Empty, px, run, measurer.LineHeight(px) / ppu, false, false));
+                continue;
+            }
+
             var bold = run.Bold || settings.Bold;
             var text = run.Text;
             var i = 0;

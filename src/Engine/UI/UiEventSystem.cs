@@ -37,6 +37,53 @@ public static class UiEventSystem
     private static readonly Action<IEndDragHandler, PointerEventData> SendEndDrag = static (h, d) => h.OnEndDrag(d);
     private static readonly Action<IScrollHandler, PointerEventData> SendScroll = static (h, d) => h.OnScroll(d);
 
+    private static Selectable? _selected;
+
+    /// <summary>
+    /// The widget that has the keyboard: the selectable last pressed (a text field being typed into, a slider
+    /// moved by the arrow keys). Pressing anything else, or nothing, moves or clears it.
+    /// </summary>
+    public static Selectable? Selected => _selected != null && _selected.IsAlive && _selected.IsActiveAndEnabled ? _selected : null;
+
+    internal static Selectable? SelectedRaw => _selected;
+
+    /// <summary>Gives the keyboard to <paramref name="selectable"/> (null takes it away), telling both sides.</summary>
+    public static void SetSelected(Selectable? selectable)
+    {
+        if (ReferenceEquals(selectable, _selected)) return;
+        var old = _selected;
+        _selected = selectable;
+        if (old != null && old.IsAlive) Safe(old.Deselected);
+        if (selectable != null) Safe(selectable.Selected);
+    }
+
+    /// <summary>
+    /// Presses the pointer on <paramref name="target"/> as if it were the topmost element under it (for tests and
+    /// scripted tutorials): handlers at or above the target hear the down, as a real press would send it.
+    /// </summary>
+    public static void SimulatePress(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Data.Position = Data.PressPosition = CentreOf(target);
+        Data.Delta = Vector2.Zero;
+        Press(target, Data.Position);
+    }
+
+    /// <summary>Releases a press begun by <see cref="SimulatePress"/>; a release over the pressed target clicks it.</summary>
+    public static void SimulateRelease(SceneObject target)
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        Data.Position = CentreOf(target);
+        Release(target);
+    }
+
+    /// <summary>A press and release on <paramref name="target"/>, raising its click like a tap would.</summary>
+    public static void SimulateClick(SceneObject target)
+    {
+        SimulatePress(target);
+        SimulateRelease(target);
+    }
+
     /// <summary>The graphic under the pointer this frame, or null.</summary>
     public static Graphic? Hovered { get; private set; }
 
@@ -106,6 +153,7 @@ public static class UiEventSystem
         _lastClickTime = float.NegativeInfinity;
         _clickCount = 0;
         _dragging = false;
+        _selected = null;
         UiLayout.Reset();
     }
 
@@ -118,6 +166,7 @@ public static class UiEventSystem
         _clickCandidate = FindHandler<IPointerClickHandler>(hitObject);
         _dragTarget = FindHandler<IDragHandler>(hitObject);
         Data.PressTarget = _pressTarget ?? _clickCandidate;
+        SetSelected(FindSelectable(hitObject));
         if (_pressTarget != null) Send(_pressTarget, SendDown);
     }
 
@@ -159,6 +208,35 @@ public static class UiEventSystem
         Data.Dragging = false;
         _pressTarget = _clickCandidate = _dragTarget = null;
         Data.PressTarget = null;
+    }
+
+    private static Selectable? FindSelectable(SceneObject? start)
+    {
+        for (var node = start; node != null; node = node.Parent)
+        {
+            var components = node.ComponentList;
+            for (var i = 0; i < components.Count; i++)
+            {
+                if (components[i] is Selectable s && s.IsActiveAndEnabled) return s.IsInteractable() ? s : null;
+            }
+        }
+
+        return null;
+    }
+
+    private static Vector2 CentreOf(SceneObject target) =>
+        target.Transform is RectTransform rt ? rt.LocalToScreen(rt.Rect.Center) : Vector2.Zero;
+
+    private static void Safe(Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception e)
+        {
+            Log.Exception(e);
+        }
     }
 
     private static bool IsLive(SceneObject? o) => o != null && o.IsAlive && o.ActiveInHierarchy;

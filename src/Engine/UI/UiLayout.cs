@@ -90,6 +90,7 @@ public static class UiLayout
     {
         var components = o.ComponentList;
         var matrix = o.Transform.WorldMatrix * canvasWorldToScreen;
+        if (o.Transform is RectTransform ownRect) ownRect.ScreenMatrix = matrix;
         for (var i = 0; i < components.Count; i++)
         {
             if (components[i] is RectClip rc && rc.IsActiveAndEnabled && o.Transform is RectTransform clipRect)
@@ -128,6 +129,24 @@ public static class UiLayout
         var children = o.ChildList;
         if (children.Count == 0) return;
         var parentRect = o.Transform is RectTransform prt ? prt.Rect : default;
+        // Children size themselves first (content size fitters), then a layout group here places them; both
+        // before the children lay out their own subtrees, so one pass settles a screen.
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.ActiveInHierarchy || child.DestroyQueued || child.Transform is not RectTransform crt) continue;
+            var cc = child.ComponentList;
+            for (var k = 0; k < cc.Count; k++)
+            {
+                if (cc[k] is ContentSizeFitter fitter && fitter.IsActiveAndEnabled) fitter.Fit(crt, parentRect);
+            }
+        }
+
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is LayoutGroup group && group.IsActiveAndEnabled) group.Arrange(parentRect);
+        }
+
         for (var i = 0; i < children.Count; i++)
         {
             var child = children[i];

@@ -157,6 +157,9 @@ public abstract class OneShotTween : Component
             case TweenChannel.FillAmount:
                 ((Image)_subject!).FillAmount = v.X;
                 break;
+            case TweenChannel.GridSpacing:
+                ((GridLayoutGroup)_subject!).Spacing = new Vector2(v.X, v.Y);
+                break;
             case TweenChannel.Volume:
                 ((AudioSource)_subject!).Volume = v.X;
                 break;

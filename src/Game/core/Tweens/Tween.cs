@@ -15,7 +15,6 @@ public sealed class Tween : OneShotTween
     public const int PositionCode = 2;
     public const int ScaleCode = 3;
     public const int FillAmountCode = 4;
-    /// <summary>Reserved for tweens of grid cell spacing, which arrive with the grid layout.</summary>
     public const int SpacingCode = 5;
     public const int VolumeCode = 6;
 
@@ -79,6 +78,12 @@ public sealed class Tween : OneShotTween
         Start<Tween>(target.SceneObject, FillAmountCode, TweenChannel.FillAmount, target, ToVector(from), ToVector(to), duration, false);
 
     public static Tween FillAmount(Image target, float to, float duration, bool ignored) => FillAmount(target, target.FillAmount, to, duration);
+
+    /// <summary>Opens or closes the gaps between a grid's cells (x and y).</summary>
+    public static Tween Spacing(GridLayoutGroup target, Vector2 from, Vector2 to, float duration) =>
+        Start<Tween>(target.SceneObject, SpacingCode, TweenChannel.GridSpacing, target, new Vector4(from, 0f, 0f), new Vector4(to, 0f, 0f), duration, false);
+
+    public static Tween Spacing(GridLayoutGroup target, Vector2 to, float duration) => Spacing(target, target.Spacing, to, duration);
 
     public static Tween Volume(AudioSource target, float from, float to, float duration) =>
         Start<Tween>(target.SceneObject, VolumeCode, TweenChannel.Volume, target, ToVector(from), ToVector(to), duration, false);

@@ -10,6 +10,7 @@ internal enum TweenChannel
     WorldPosition,
     LocalScale,
     FillAmount,
+    GridSpacing,
     Volume,
     Value,
 }

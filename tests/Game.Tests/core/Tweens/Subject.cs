@@ -140,6 +140,24 @@ internal sealed class Subject
                     return u ? TweenUnscaled.FillAmount(image, b, d, true) : Tween.FillAmount(image, b, d, true);
                 }, () => image.FillAmount);
             }
+            case "spacing":
+            {
+                // x and y move together, y always twice x, so a reading shows both were written.
+                var grid = o.AddComponent<GridLayoutGroup>();
+                return new Subject(kind, o, (u, a, b, d) => u
+                    ? throw new InvalidOperationException("Grid spacing has no real-time form.")
+                    : Tween.Spacing(grid, new Vector2(a, 2f * a), new Vector2(b, 2f * b), d), () => ReadSpacing(grid));
+            }
+            case "spacing-short":
+            {
+                var grid = o.AddComponent<GridLayoutGroup>();
+                return new Subject(kind, o, (u, a, b, d) =>
+                {
+                    if (u) throw new InvalidOperationException("Grid spacing has no real-time form.");
+                    grid.Spacing = new Vector2(a, 2f * a);
+                    return Tween.Spacing(grid, new Vector2(b, 2f * b), d);
+                }, () => ReadSpacing(grid));
+            }
             case "volume":
             {
                 var source = o.AddComponent<AudioSource>();
@@ -168,6 +186,9 @@ internal sealed class Subject
                 throw new ArgumentException(kind);
         }
     }
+
+    private static float ReadSpacing(GridLayoutGroup grid) =>
+        MathF.Abs(grid.Spacing.Y - 2f * grid.Spacing.X) < 1e-4f ? grid.Spacing.X : float.NaN;
 
     private sealed class Marker : Component
     {

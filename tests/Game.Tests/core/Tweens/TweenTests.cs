@@ -11,7 +11,7 @@ public class TweenTests : GameTest
     {
         "graphic-color", "graphic-alpha", "text-alpha", "sprite-color", "sprite-alpha", "group-alpha", "position-local",
         "position-world", "position-short", "scale-vector", "scale-to-vector", "scale-uniform", "scale-to-uniform",
-        "fill", "fill-short", "volume", "volume-short", "common",
+        "fill", "fill-short", "spacing", "spacing-short", "volume", "volume-short", "common",
     };
 
     public static TheoryData<string, bool> KindsInBothClocks()
@@ -19,7 +19,8 @@ public class TweenTests : GameTest
         var data = new TheoryData<string, bool>();
         foreach (var kind in Kinds)
         {
-            if (kind == "common") data.Add(kind, false);
+            // Plain values and grid spacing run in game time only.
+            if (kind is "common" or "spacing" or "spacing-short") data.Add(kind, false);
             else
             {
                 data.Add(kind, false);
@@ -71,6 +72,7 @@ public class TweenTests : GameTest
         var image = o.AddComponent<Image>();
         var group = o.AddComponent<CanvasGroup>();
         var audio = o.AddComponent<AudioSource>();
+        var grid = o.AddComponent<GridLayoutGroup>();
         var values = new List<float>();
         void StartAll()
         {
@@ -91,13 +93,14 @@ public class TweenTests : GameTest
                 Tween.Scale(o.Transform, 2f, 1f, true);
                 Tween.FillAmount(image, 0.5f, 1f, true);
                 Tween.Volume(audio, 0.5f, 1f);
+                Tween.Spacing(grid, new Vector2(4f, 8f), 1f);
                 Tween.Common(image, values.Add, Tween.CommonCode, 0f, 1f, 1f);
                 Tween.Common(image, values.Add, 7, 0f, 1f, 1f);
             }
         }
 
         StartAll();
-        var expected = unscaled ? 6 : 8;
+        var expected = unscaled ? 6 : 9;
         Assert.Equal(expected, Count(o, unscaled));
         for (var i = 0; i < 5; i++)
         {
@@ -107,7 +110,7 @@ public class TweenTests : GameTest
 
         Assert.Equal(expected, Count(o, unscaled));
         var codes = o.Components.OfType<OneShotTween>().Select(t => t.Type).OrderBy(c => c).ToArray();
-        Assert.Equal(unscaled ? new[] { 0, 1, 2, 3, 4, 5 } : new[] { 0, 1, 2, 3, 4, 6, 7, 999 }, codes);
+        Assert.Equal(unscaled ? new[] { 0, 1, 2, 3, 4, 5 } : new[] { 0, 1, 2, 3, 4, 5, 6, 7, 999 }, codes);
     }
 
     public static TheoryData<string, bool, bool> ReplacementRules => new()
@@ -129,6 +132,7 @@ public class TweenTests : GameTest
         { "fill", true, false },
         { "volume", false, false },
         { "volume-short", true, false },
+        { "spacing", false, false },
     };
 
     [Theory]

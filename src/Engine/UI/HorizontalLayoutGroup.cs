@@ -1,0 +1,7 @@
+namespace Tollivar.Engine;
+
+/// <summary>Lays its children out in a row, left to right.</summary>
+public sealed class HorizontalLayoutGroup : HorizontalOrVerticalLayoutGroup
+{
+    protected override int MainAxis => 0;
+}
