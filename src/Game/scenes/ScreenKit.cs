@@ -142,7 +142,7 @@ public static class ScreenKit
     }
 
     /// <summary>A square switch with a check mark and a label to its right.</summary>
-    public static CheckBox CheckBox(SceneObject parent, string name, Vector2 position, string key, float width = 520f, Color? color = null)
+    public static Toggle CheckBox(SceneObject parent, string name, Vector2 position, string key, float width = 520f, Color? color = null)
     {
         var row = RectTransform.Create(name, parent);
         row.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(width, 60f));
@@ -157,10 +157,10 @@ public static class ScreenKit
         mark.Color = new Color(0.35f, 0.55f, 0.25f);
         mark.RaycastTarget = false;
         // The switch is the whole row, so hiding it hides its label too.
-        var check = row.SceneObject.AddComponent<CheckBox>();
+        var check = row.SceneObject.AddComponent<Toggle>();
         check.TargetGraphic = box;
-        check.CheckMark = mark;
-        check.IsOn = false;
+        check.Graphic = mark;
+        check.SetIsOnWithoutNotify(false);
         var label = Label(row.SceneObject, "Label", new Vector2(40f, 0f), new Vector2(width - 80f, 56f), 34f, key, TextAlignment.MiddleLeft, color);
         label.Wrap = false;
         return check;

@@ -18,7 +18,7 @@ public sealed class TipDialog : BaseInterface
     public Text Message = null!;
 
     /// <summary>The player's switch that turns automatic tips off.</summary>
-    public CheckBox DisableToggle = null!;
+    public Toggle DisableToggle = null!;
 
     private static TipDialog? _instance;
 
@@ -63,7 +63,7 @@ public sealed class TipDialog : BaseInterface
     // The switch shows what the player chose last time, which the profile keeps.
     protected override void Start()
     {
-        if (Profile.Instance != null) DisableToggle.IsOn = Profile.Instance.Settings.DisableTips;
+        if (Profile.Instance != null) DisableToggle.SetIsOnWithoutNotify(Profile.Instance.Settings.DisableTips);
     }
 
     protected override void OnDestroy()
