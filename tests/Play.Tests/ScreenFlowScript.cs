@@ -37,6 +37,9 @@ public sealed class ScreenFlowScript
     public bool TipShown { get; private set; }
     public bool TipClosedByEscape { get; private set; }
     public bool TipsTurnedOff { get; private set; }
+    public bool LootTaken { get; private set; }
+    public string LootItemNamed { get; private set; } = "";
+    public bool LootboxClosed { get; private set; }
     public bool VeilUpDuringChange { get; private set; }
     public float MusicVolumeBeforeChange { get; private set; } = -1f;
     public float MusicVolumeDuringChange { get; private set; } = -1f;
@@ -127,6 +130,25 @@ public sealed class ScreenFlowScript
         foreach (var f in Click(close.TargetGraphic!)) yield return f;
         foreach (var f in Wait(0.4)) yield return f;
         TipsTurnedOff = Assets.Quorvale.Scripts.Data.Profile.Instance!.Settings.DisableTips && !TipDialog.Instance.Opened;
+
+        // An item list: tap an item to have it named, then take them all.
+        var box = Assets.Quorvale.Scripts.Interface.Lootbox.Instance;
+        var loot = new[] { "Gold", "Gemstone", "RedApple", "GreenApple", "RoastMeat", "VegetableSoup", "ChristmasCandy", "Exp" }
+            .Select((id, i) => new Assets.Lattimer.Tarnhollow.Scripts.Data.Item(id, i + 1)).ToList();
+        box.Initialize(LocalizationManager.Localize("Common.Stash"), loot, () => LootTaken = true);
+        box.Open();
+        foreach (var f in Wait(0.5)) yield return f;
+        Capture("lootbox");
+        var firstCell = box.Inventory.Content.SceneObject.Children[0].GetComponent<Image>()!;
+        foreach (var f in Click(firstCell)) yield return f;
+        foreach (var f in Wait(0.4)) yield return f;
+        LootItemNamed = popup.Opened ? popup.Message.Value : "";
+        Capture("lootbox-item");
+        foreach (var f in Press(Key.Escape)) yield return f;
+        foreach (var f in Wait(0.4)) yield return f;
+        foreach (var f in Click(box.TakeButton.TargetGraphic!)) yield return f;
+        foreach (var f in Wait(0.4)) yield return f;
+        LootboxClosed = !box.Opened;
 
         // Every screen fits other window sizes.
         foreach (var (width, height) in ExtraSizes)

@@ -13,7 +13,7 @@ public sealed class ScreenFlowWindowTests
         var names = Flow.Frames.Select(f => f.Name).ToList();
         Assert.Equal(new[]
         {
-            "menu", "dialog", "popup-1", "popup-2", "popup-3", "tip", "tip-auto", "dialog-960x540", "menu-960x540", "dialog-720x720", "menu-720x720",
+            "menu", "dialog", "popup-1", "popup-2", "popup-3", "tip", "tip-auto", "lootbox", "lootbox-item", "dialog-960x540", "menu-960x540", "dialog-720x720", "menu-720x720",
             "scene-veil", "battle", "pause", "pause-leave", "back-main",
         }, names);
         foreach (var (name, frame) in Flow.Frames)
@@ -44,6 +44,14 @@ public sealed class ScreenFlowWindowTests
         Assert.True(Flow.TipShown);
         Assert.True(Flow.TipClosedByEscape);
         Assert.True(Flow.TipsTurnedOff);
+    }
+
+    [DisplayFact]
+    public void An_item_list_names_a_tapped_item_and_pays_out_on_take()
+    {
+        Assert.Equal("Gold", Flow.LootItemNamed);
+        Assert.True(Flow.LootTaken);
+        Assert.True(Flow.LootboxClosed);
     }
 
     [DisplayFact]

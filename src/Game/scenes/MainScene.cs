@@ -42,6 +42,7 @@ public static class MainScene
         scene.AddDialog();
         scene.AddPopup();
         scene.AddTipDialog();
+        scene.AddLootbox();
         scene.AddProgress();
         scene.AddNavigator();
     }

@@ -23,6 +23,7 @@ public sealed class SceneBuilder
     public const float PopupVeilAlpha = 0.35f;
     public const float TipVeilAlpha = 0.6f;
     public const float PauseVeilAlpha = 0.7f;
+    public const float LootboxVeilAlpha = 0.6f;
     public const float ModalVeilDuration = 0.2f;
 
     private SceneBuilder(Canvas canvas, SceneObject screens, Fade blackout, SceneObject modals, Canvas top)
@@ -169,6 +170,42 @@ public sealed class SceneBuilder
         close.OnClick.AddListener(tip.Close);
         veil.SceneObject.AddComponent<TapArea>().OnClick.AddListener(tip.Close);
         return tip;
+    }
+
+    public Interface.Lootbox AddLootbox()
+    {
+        var root = ScreenKit.ScreenRoot("Lootbox", Modals).SceneObject;
+        var veil = ScreenKit.Veil(root, LootboxVeilAlpha, ModalVeilDuration);
+        var panel = ScreenKit.Panel(root, new Vector2(900f, 660f), board: true).SceneObject;
+        var caption = ScreenKit.Label(panel, "Caption", new Vector2(0f, 260f), new Vector2(820f, 80f), 48f, color: ScreenKit.Light);
+        caption.Bold = true;
+
+        var view = RectTransform.Create("Items", panel);
+        view.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(820f, 400f));
+        view.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.2f);
+        view.SceneObject.AddComponent<RectClip>();
+        var content = RectTransform.Create("Content", view.SceneObject);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(120f, 120f);
+        grid.Spacing = new Vector2(14f, 14f);
+        grid.Padding = new RectOffset(18f, 18f, 18f, 18f);
+        grid.ChildAlignment = TextAlignment.UpperCenter;
+        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var scroll = view.SceneObject.Add(new ScrollRect { Content = content, Horizontal = false, Vertical = true });
+        var items = view.SceneObject.Add(new ItemGrid { ScrollRect = scroll, Content = content, CellSprite = ScreenKit.BoxSprite });
+
+        var take = ScreenKit.Button(panel, "Take", new Vector2(0f, -260f), new Vector2(320f, 90f), "Lootbox.Take");
+        var close = ScreenKit.Button(panel, "Close", new Vector2(0f, -260f), new Vector2(320f, 90f), "Common.Close");
+        return root.Add(new Interface.Lootbox
+        {
+            Panel = panel, Fade = veil, Modal = true, Blackout = false,
+            Caption = caption, Inventory = items, TakeButton = take, CloseButton = close, TakeSound = SoundLibrary.TakeSound,
+        });
     }
 
     public PauseMenu AddPauseMenu()

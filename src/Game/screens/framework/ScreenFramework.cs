@@ -15,6 +15,7 @@ public static class ScreenFramework
         Dialog.ResetInstance();
         Popup.ResetInstance();
         TipDialog.ResetInstance();
+        Lootbox.ResetInstance();
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();

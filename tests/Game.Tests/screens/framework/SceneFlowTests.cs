@@ -166,7 +166,7 @@ public class SceneFlowTests : GameTest
     {
         var data = new TheoryData<string, string, string>();
         var battle = new[] { "PauseMenu", "Dialog", "Popup", "TipDialog" };
-        var main = new[] { "Menu", "Dialog", "Popup", "TipDialog" };
+        var main = new[] { "Menu", "Dialog", "Popup", "TipDialog", "Lootbox" };
         foreach (var (scene, screens) in new[] { (BattleScene.Name, battle), (MainScene.Name, main) })
         {
             foreach (var under in screens)
@@ -216,6 +216,10 @@ public class SceneFlowTests : GameTest
             case "Popup":
                 Popup.Instance.ShowMessage("Hello");
                 return Popup.Instance;
+            case "Lootbox":
+                Interface.Lootbox.Instance.Initialize("Loot", new List<Lattimer.Tarnhollow.Scripts.Data.Item>(), () => { });
+                Interface.Lootbox.Instance.Open();
+                return Interface.Lootbox.Instance;
             default:
                 TipDialog.Instance.ShowTip("Map", "BookA", false);
                 return TipDialog.Instance;

@@ -207,4 +207,46 @@ public class SharedScreensTests : GameTest
         Assert.Equal("Not enough gold!", Popup.Instance.Message.Value);
         Assert.True(Popup.Instance.Opened);
     }
+
+    [Fact]
+    public void A_preview_list_shows_only_its_close_button_and_a_tapped_item_is_named_in_a_popup()
+    {
+        var box = Interface.Lootbox.Instance;
+        var items = new List<Item> { new("RedApple", 3), new("Gold", 120) };
+        box.Initialize("Starter pack", items, null, take: false);
+        box.Open();
+
+        Assert.True(box.Opened);
+        Assert.False(box.TakeButton.SceneObject.ActiveSelf);
+        Assert.True(box.CloseButton.SceneObject.ActiveSelf);
+        Assert.Same(items, box.Inventory.Items);
+        var cells = box.Inventory.Content.SceneObject.Children;
+        Assert.Equal(2, cells.Count);
+
+        cells[0].GetComponent<TapArea>()!.OnPointerClick(new PointerEventData());
+        Assert.True(Popup.Instance.Opened);
+        Assert.Equal(new Item("RedApple", 1).Params.GetLocalizedName(), Popup.Instance.Message.Value);
+        Assert.True(Popup.Instance.Item.ActiveSelf);
+
+        box.CloseButton.OnClick.Invoke();
+        Assert.DoesNotContain(box, BaseInterface.Current);
+    }
+
+    [Fact]
+    public void Taking_runs_only_the_last_fills_step_before_closing_even_for_an_empty_list()
+    {
+        var box = Interface.Lootbox.Instance;
+        var steps = new List<string>();
+        box.Initialize("First", new List<Item> { new("Gold", 5) }, () => steps.Add("first"));
+        box.Initialize("Second", new List<Item>(), () => steps.Add("second:" + box.Opened));
+        box.Open();
+        Assert.True(box.TakeButton.SceneObject.ActiveSelf);
+        Assert.False(box.CloseButton.SceneObject.ActiveSelf);
+
+        box.TakeButton.OnClick.Invoke();
+        Assert.Equal(new[] { "second:True" }, steps);
+        Assert.DoesNotContain(box, BaseInterface.Current);
+        Assert.Equal(1, box.TakeButton.OnClick.ListenerCount);
+        Assert.Throws<ArgumentNullException>(() => box.Initialize("No step", new List<Item>(), null));
+    }
 }
