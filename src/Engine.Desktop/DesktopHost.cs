@@ -114,7 +114,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _fonts = new DesktopFonts();
         TextMeasurer.Current = _fonts;
         _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
-        DesktopAudio.TryStart();
+        if (_options.OpenAudio) DesktopAudio.TryStart();
         if (SdlClipboard.TryOpen() is { } clipboard) Clipboard.Current = clipboard;
         UiEventSystem.Install();
         UpdateScreenSize();

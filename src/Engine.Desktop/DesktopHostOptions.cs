@@ -18,6 +18,13 @@ public sealed class DesktopHostOptions
     /// </summary>
     public bool ReadDevices { get; init; } = true;
 
+    /// <summary>
+    /// When false no sound device is opened. The window tests measure the frame's own allocations, and the sound
+    /// library's buffer bookkeeping allocates a few kilobytes a second on the loop's thread; sound through the
+    /// device has tests of its own.
+    /// </summary>
+    public bool OpenAudio { get; init; } = true;
+
     /// <summary>Called after every engine step, on the loop's thread; a script can read state, capture or exit.</summary>
     public Action<DesktopHost>? PerFrame { get; init; }
 }

@@ -208,6 +208,29 @@ public class LifecycleTests : EngineTest
         Assert.True(copied.Woke);
     }
 
+    [Fact]
+    public void Instantiated_copy_starts_with_fresh_non_cloned_fields()
+    {
+        var template = new SceneObject("Template");
+        var source = new Listened();
+        template.AddComponent(source);
+        var heard = 0;
+        source.Heard += () => heard++;
+        var copy = SceneObject.Instantiate(template).GetComponent<Listened>()!;
+        copy.Raise();
+        Assert.Equal(0, heard);
+        source.Raise();
+        Assert.Equal(1, heard);
+    }
+
+    private sealed class Listened : Component
+    {
+        [field: NonCloned]
+        public event Action? Heard;
+
+        public void Raise() => Heard?.Invoke();
+    }
+
     private sealed class Holder : Component
     {
         public int Count;

@@ -103,6 +103,10 @@ public abstract class GameTest : IDisposable
         Common.TemplateCache.Reset();
         Interface.ScreenFramework.Reset();
         Assets.Quorvale.Scripts.Art.ArtLibrary.Reset();
+        Corvatch.Common.SpriteCollection.Reset();
+        Assets.Lattimer.Tarnhollow.Scripts.IconCollection.Reset();
+        Assets.Lattimer.Tarnhollow.Scripts.ElementComponents.Reset();
+        Assets.Lattimer.Common.CharacterScripts.ShadowSprite.Reset();
     }
 
     protected sealed class Host : Component

@@ -43,6 +43,7 @@ public sealed class WindowSession
             FirstScene = BootScene.Name,
             TimeLimitSeconds = 120,
             ReadDevices = false,
+            OpenAudio = false,
             PerFrame = h =>
             {
                 _host = h;

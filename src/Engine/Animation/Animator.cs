@@ -42,7 +42,8 @@ public sealed class Animator : Component
     /// <summary>Advance with unscaled time (menus and previews that play while the game is paused).</summary>
     public bool UseUnscaledTime { get; set; }
 
-    /// <summary>Raised with the event's name each time playback passes a clip event.</summary>
+    /// <summary>Raised with the event's name each time playback passes a clip event. A copy starts with no listeners.</summary>
+    [field: NonCloned]
     public event Action<string>? EventRaised;
 
     public int LayerCount => _controller?.Layers.Count ?? 0;

@@ -10,7 +10,7 @@ namespace Tollivar.Engine;
 /// </summary>
 internal static class SceneCloner
 {
-    private static readonly Dictionary<Type, FieldInfo[]> FieldCache = new();
+    private static readonly Dictionary<Type, (FieldInfo[] Copied, FieldInfo[] Fresh)> FieldCache = new();
 
     internal static SceneObject Clone(SceneObject template, SceneObject? parent)
     {
@@ -66,10 +66,17 @@ internal static class SceneCloner
 
     private static void CopyFields(Component source, Component copy, Dictionary<object, object> map)
     {
-        foreach (var field in Fields(source.GetType()))
+        var (copied, fresh) = Fields(source.GetType());
+        foreach (var field in copied)
         {
             var value = field.GetValue(source);
             field.SetValue(copy, Remap(value, field.FieldType, map));
+        }
+
+        // The shallow copy took these over too; a copy starts them fresh (event listeners of the template, say).
+        foreach (var field in fresh)
+        {
+            field.SetValue(copy, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
         }
     }
 
@@ -98,21 +105,27 @@ internal static class SceneCloner
         return value;
     }
 
-    private static FieldInfo[] Fields(Type type)
+    private static (FieldInfo[] Copied, FieldInfo[] Fresh) Fields(Type type)
     {
         if (FieldCache.TryGetValue(type, out var cached)) return cached;
         var fields = new List<FieldInfo>();
+        var fresh = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
             foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             {
                 if (f.IsInitOnly && f.FieldType.IsValueType) continue;
-                if (f.GetCustomAttribute<NonClonedAttribute>() != null) continue;
+                if (f.GetCustomAttribute<NonClonedAttribute>() != null)
+                {
+                    if (!f.IsInitOnly) fresh.Add(f);
+                    continue;
+                }
+
                 fields.Add(f);
             }
         }
 
-        var result = fields.ToArray();
+        var result = (fields.ToArray(), fresh.ToArray());
         FieldCache[type] = result;
         return result;
     }

@@ -1,0 +1,14 @@
+using Assets.Quorvale.Scripts.Enums;
+
+namespace Assets.Quorvale.Scripts.BattleRelated;
+
+/// <summary>What the hit rules tell the training screen while the training battle runs.</summary>
+public interface ITrainingScreen
+{
+    TrainingStep Step { get; }
+
+    /// <summary>The tutorial task bar, 0 to 1.</summary>
+    float Progress { set; }
+
+    void OnBlock();
+}
