@@ -34,6 +34,7 @@ public sealed class ScreenFlowScript
     public bool DialogClosedByEscape { get; private set; }
     public List<string> PopupsSeen { get; } = new();
     public bool PopupsAllClosed { get; private set; }
+    public bool PortraitShown { get; private set; }
     public bool TipShown { get; private set; }
     public bool TipClosedByEscape { get; private set; }
     public bool TipsTurnedOff { get; private set; }
@@ -110,6 +111,16 @@ public sealed class ScreenFlowScript
 
         foreach (var f in Wait(0.4)) yield return f;
         PopupsAllClosed = !popup.Opened && popup.Queue.Showing == 0 && popup.Queue.Pending == 0;
+
+        // A hero's message carries the hero's portrait, helmet included.
+        var hero = new Assets.Quorvale.Scripts.Data.Humanoid { Race = Assets.Quorvale.Scripts.Enums.Race.Human };
+        hero.Equipped.Add(new Assets.Lattimer.Tarnhollow.Scripts.Data.Item("RoughLeatherHelmet", 1));
+        popup.ShowMessage(LocalizationManager.Localize("Common.CharacterUnlocked", "<color=yellow>Oak Stump</color>"), hero);
+        foreach (var f in Wait(0.4)) yield return f;
+        PortraitShown = popup.Avatar is { } avatar && avatar.SceneObject.ActiveSelf && avatar.Head.Sprite != null;
+        Capture("popup-hero");
+        foreach (var f in Press(Key.Escape)) yield return f;
+        foreach (var f in Wait(0.4)) yield return f;
 
         // A tip on request, closed with Escape.
         TipDialog.Instance.ShowTip("Map", "BookA", false);

@@ -13,7 +13,7 @@ public sealed class ScreenFlowWindowTests
         var names = Flow.Frames.Select(f => f.Name).ToList();
         Assert.Equal(new[]
         {
-            "menu", "dialog", "popup-1", "popup-2", "popup-3", "tip", "tip-auto", "lootbox", "lootbox-item", "dialog-960x540", "menu-960x540", "dialog-720x720", "menu-720x720",
+            "menu", "dialog", "popup-1", "popup-2", "popup-3", "popup-hero", "tip", "tip-auto", "lootbox", "lootbox-item", "dialog-960x540", "menu-960x540", "dialog-720x720", "menu-720x720",
             "scene-veil", "battle", "pause", "pause-leave", "back-main",
         }, names);
         foreach (var (name, frame) in Flow.Frames)
@@ -41,6 +41,7 @@ public sealed class ScreenFlowWindowTests
         Assert.Contains("arrows", Flow.PopupsSeen[1]);
         Assert.Equal("Not enough experience!", Flow.PopupsSeen[2]);
         Assert.True(Flow.PopupsAllClosed);
+        Assert.True(Flow.PortraitShown);
         Assert.True(Flow.TipShown);
         Assert.True(Flow.TipClosedByEscape);
         Assert.True(Flow.TipsTurnedOff);

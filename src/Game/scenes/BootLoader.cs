@@ -1,5 +1,7 @@
 using Assets.Quorvale.Scripts.Art;
+using Assets.Lattimer.Tarnhollow.Scripts;
 using Assets.Quorvale.Scripts.Audio;
+using Corvatch.Common;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
@@ -22,6 +24,14 @@ public sealed class BootLoader : Component
         {
             // Screens fall back to plain shapes without the baked pictures; a sound asked for later names what is missing.
             Log.Error("The game's pictures or sounds could not be made: " + _work.Exception?.GetBaseException().Message);
+        }
+
+        // The kit's collections are views over the baked pictures: the portraits and the item icons read them.
+        var art = ArtLibrary.Current;
+        if (art != null)
+        {
+            SpriteCollection.LoadFromArt(art);
+            IconCollection.LoadFromArt(art);
         }
 
         SceneManager.Load(Next);

@@ -122,21 +122,49 @@ public sealed class SceneBuilder
         var icon = iconRt.SceneObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var avatar = RectTransform.Create("Avatar", panel);
-        avatar.SetAnchor(new Vector2(0f, 0.5f), new Vector2(120f, 0f), new Vector2(150f, 150f));
+        // The head stands on its neck joint, so the portrait's origin sits below the middle of its box.
+        var avatar = AddAvatar(panel, new Vector2(125f, -55f), 62f);
         avatar.SceneObject.SetActive(false);
-        var message = ScreenKit.Label(panel, "Message", new Vector2(60f, 0f), new Vector2(640f, 240f), 38f, color: ScreenKit.Light);
+        var message = ScreenKit.Label(panel, "Message", new Vector2(95f, 0f), new Vector2(610f, 240f), 38f, color: ScreenKit.Light);
         message.RichText = true;
         var popup = root.Add(new Popup
         {
             Panel = panel, Fade = veil, Modal = true, Blackout = false,
-            Message = message, Item = item.SceneObject, ItemIcon = icon, ItemIconBackground = background, Avatar = avatar.SceneObject,
+            Message = message, Item = item.SceneObject, ItemIcon = icon, ItemIconBackground = background, Avatar = avatar,
             Sound = SoundLibrary.PopupSound, SoundImportant = SoundLibrary.PopupImportant,
         });
         // A tap anywhere dismisses the message: on the veil or on the panel itself.
         veil.SceneObject.AddComponent<TapArea>().OnClick.AddListener(popup.Close);
         panel.AddComponent<TapArea>().OnClick.AddListener(popup.Close);
         return popup;
+    }
+
+    /// <summary>A portrait under <paramref name="parent"/>; one of the kit's units is <paramref name="scale"/> canvas units.</summary>
+    public static CharacterAvatar AddAvatar(SceneObject parent, Vector2 position, float scale)
+    {
+        var root = RectTransform.Create("Avatar", parent);
+        root.SetAnchor(new Vector2(0f, 0.5f), position, new Vector2(3f, 3f));
+        root.LocalScale = new Vector3(scale, scale, 1f);
+        Image Layer(string name)
+        {
+            var rt = RectTransform.Create(name, root.SceneObject);
+            rt.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, Vector2.One);
+            var image = rt.SceneObject.AddComponent<Image>();
+            image.RaycastTarget = false;
+            return image;
+        }
+
+        // Drawing order: ears behind the head, then the face, the hair and the helmet on top.
+        var ears = new List<Image> { Layer("EarLeft"), Layer("EarRight") };
+        // One ear picture serves both sides: the right one is its mirror image.
+        ears[1].Transform.LocalScale = new Vector3(-1f, 1f, 1f);
+        var head = Layer("Head");
+        var eyes = Layer("Eyes");
+        var eyebrows = Layer("Eyebrows");
+        var mouth = Layer("Mouth");
+        var hair = Layer("Hair");
+        var helmet = Layer("Helmet");
+        return root.SceneObject.Add(new CharacterAvatar { Head = head, Ears = ears, Eyes = eyes, Eyebrows = eyebrows, Mouth = mouth, Hair = hair, Helmet = helmet });
     }
 
     public TipDialog AddTipDialog()

@@ -1,3 +1,4 @@
+using Assets.Lattimer.Tarnhollow.Scripts;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Quorvale.Scripts.Art;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
@@ -13,9 +14,11 @@ public static class ItemIcons
 {
     private static Sprite? _default;
 
+    private static IconCollection? Collection => IconCollection.Instances.GetValueOrDefault(IconSet.Name);
+
     private static IconSet? Icons => ArtLibrary.Current?.Icons;
 
-    public static Sprite Default => Icons?.DefaultIcon ?? (_default ??= MakeDefault());
+    public static Sprite Default => Collection?.DefaultIcon ?? (_default ??= MakeDefault());
 
     /// <summary>The icon of the item with <paramref name="itemId"/>; the default one (with a warning) when it has none.</summary>
     public static Sprite ForItem(string itemId, out ItemRarity rarity)
@@ -25,9 +28,9 @@ public static class ItemIcons
         {
             var definition = new Item(itemId, 1).Params;
             rarity = definition.Rarity;
-            var icon = Icons?.FindByPath(definition.Path);
-            if (icon != null) return icon;
-            Log.Warning("Icon missed for item " + itemId + " (" + definition.Path + "); the default icon is shown.");
+            // The collection answers a missing path with its default icon and a warning.
+            if (Collection != null) return Collection.GetIcon(definition.Path);
+            Log.Warning("Icon missed for item " + itemId + " (" + definition.Path + "): no icon collection is loaded; the default icon is shown.");
         }
         catch (Exception e) when (e is KeyNotFoundException or InvalidOperationException)
         {
@@ -39,7 +42,7 @@ public static class ItemIcons
 
     public static Sprite Named(string name)
     {
-        var icon = Icons?.FindByName(name);
+        var icon = Collection?.FindByName(name);
         if (icon != null) return icon;
         Log.Warning("Icon missed: " + name + "; the default icon is shown.");
         return Default;

@@ -1,3 +1,4 @@
+using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Interface;
 using Tollivar.Engine;
 using Humanoid = Assets.Quorvale.Scripts.Data.Humanoid;
@@ -18,8 +19,8 @@ public sealed class Popup : BaseInterface
     public Image ItemIcon = null!;
     public Image ItemIconBackground = null!;
 
-    /// <summary>The portrait area, shown only for hero messages.</summary>
-    public SceneObject? Avatar;
+    /// <summary>The hero portrait, shown only for hero messages.</summary>
+    public CharacterAvatar? Avatar;
 
     public AudioClip? Sound;
     public AudioClip? SoundImportant;
@@ -59,14 +60,27 @@ public sealed class Popup : BaseInterface
         Open();
     }
 
-    /// <summary>A message from a hero. The portrait is drawn by the character avatar once it joins the popup.</summary>
+    /// <summary>A message from a hero, with the hero's portrait.</summary>
     public void ShowMessage(string message, Humanoid humanoid)
     {
         if (!_queue.TryBegin(() => ShowMessage(message, humanoid))) return;
         Message.Value = message;
         Item.SetActive(false);
-        // The portrait stays hidden until the character avatar can draw it; the message and its sound still go out.
-        Avatar?.SetActive(false);
+        if (Avatar != null)
+        {
+            Avatar.SetActive(true);
+            try
+            {
+                Avatar.Initialize(humanoid);
+            }
+            catch (KeyNotFoundException e)
+            {
+                // A look the collections cannot draw costs the portrait, never the message or the ones queued behind it.
+                Log.Warning("Portrait not drawn: " + e.Message);
+                Avatar.SetActive(false);
+            }
+        }
+
         SfxManager.Instance?.Play(SoundImportant);
         Open();
     }

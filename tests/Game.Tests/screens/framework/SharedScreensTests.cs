@@ -136,8 +136,14 @@ public class SharedScreensTests : GameTest
         popup.ShowMessage("Item", "Gold");
         popup.Close();
         popup.ShowMessage("Hello, hero", new Humanoid());
+        popup.ShowMessage("After the hero");
         Assert.False(popup.Item.ActiveSelf);
         Assert.Equal("Hello, hero", popup.Message.Value);
+        // No sprite collections are loaded here: the portrait is left out, the message and the queue go on.
+        Assert.False(popup.Avatar!.SceneObject.ActiveSelf);
+        Assert.Contains(Warnings, w => w.StartsWith("Portrait not drawn", StringComparison.Ordinal));
+        popup.Close();
+        Assert.Equal("After the hero", popup.Message.Value);
     }
 
     [Theory]
