@@ -10,7 +10,8 @@ namespace Tollivar.Play.Tests;
 /// One scripted run of the real window, shared by the play tests: the window system allows one host per process.
 /// It shows the boot scene at several window sizes, then a probe scene where a button is pressed and released
 /// with scripted pointer input, then a screen of every widget driven by scripted pointer and keys, then the
-/// trading and inventory views clicked through. The tests read what was captured and counted.
+/// trading and inventory views clicked through, then the game's own screens and scenes
+/// (<see cref="ScreenFlowScript"/>). The tests read what was captured and counted.
 /// </summary>
 public sealed class WindowSession
 {
@@ -33,6 +34,9 @@ public sealed class WindowSession
             if (type >= LogType.Error) Errors.Add(text + "\n" + stack);
         };
         SceneManager.Reset();
+        // The game's scenes load and save a profile: they get a data folder of their own, never the player's.
+        _dataFolder = Directory.CreateTempSubdirectory("tollivar-play-").FullName;
+        AppPaths.Override(_dataFolder);
         BootScene.Register();
         SceneManager.Register(ProbeScene, BuildProbe);
         Widgets.Register();
@@ -41,7 +45,7 @@ public sealed class WindowSession
         using (var host = new DesktopHost(new DesktopHostOptions
         {
             FirstScene = BootScene.Name,
-            TimeLimitSeconds = 60,
+            TimeLimitSeconds = 120,
             ReadDevices = false,
             OpenAudio = false,
             PerFrame = h =>
@@ -56,6 +60,16 @@ public sealed class WindowSession
 
         _host = null;
         InventoryScenario.Cleanup();
+        Assets.Quorvale.Scripts.Interface.ScreenFramework.Reset();
+        AppPaths.Reset();
+        try
+        {
+            Directory.Delete(_dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+
         Log.Reset();
         EngineLoop.Reset();
         Screen.Reset();
@@ -68,6 +82,9 @@ public sealed class WindowSession
 
     /// <summary>The trading and inventory views driven by the pointer, run after the widget screen.</summary>
     public InventoryScenario Inventory { get; } = new();
+
+    /// <summary>What the game's screens did in the window; null without a display.</summary>
+    public ScreenFlowScript? Screens { get; private set; }
 
     public List<Texture> BootFrames { get; } = new();
 
@@ -102,6 +119,7 @@ public sealed class WindowSession
         protected override void OnApplicationQuit() => Session.QuitCalls++;
     }
 
+    private readonly string _dataFolder = "";
     private DesktopHost? _host;
     private Button? _button;
     private int _clicks;
@@ -146,13 +164,16 @@ public sealed class WindowSession
         ClicksAfterRelease = _clicks;
         foreach (var step in Widgets.Drive(_host)) yield return step;
         foreach (var step in Inventory.Run(_host)) yield return step;
+
+        Screens = new ScreenFlowScript(_host);
+        foreach (var step in Screens.Run()) yield return step;
     }
 
     private void BuildProbe()
     {
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
-        // Kept across the widget screen that follows, so it is still there when the window closes.
+        // Kept across the widget screen and the game's scenes that follow, so it is still there when the window closes.
         var quit = new SceneObject("Quit Probe") { KeepOnLoad = true };
         quit.AddComponent(new QuitProbe { Session = this });
 

@@ -27,6 +27,7 @@ public sealed class InventoryScenario
 
     private ArtLibrary? _art;
     private GameParams? _record;
+    private Func<Item, ItemParams>? _resolver;
     private ShopBase? _shop;
     private InventoryBase? _inventory;
     private Text? _message;
@@ -194,6 +195,11 @@ public sealed class InventoryScenario
         WornAfterRemove = Describe(Worn);
         SelectedAfterRemove = inventory.SelectedItem?.Id;
         Frames["inventory-removed"] = host.CaptureFrame();
+
+        // The scenes after this one find the process as the game leaves it: no kit hooks, the game's resolver.
+        InventoryItem.Reset();
+        ShopBase.Reset();
+        if (_resolver != null) Item.GetParams = _resolver;
     }
 
     /// <summary>Puts back the process-wide hooks the scene set.</summary>
@@ -244,10 +250,9 @@ public sealed class InventoryScenario
         return list;
     }
 
-    /// <summary>Bakes the game's art and reads its item table; done before the window opens, so the session's time goes to frames.</summary>
+    /// <summary>Reads the game's item table before the window opens.</summary>
     public void Prepare()
     {
-        _art = ArtBaker.Bake(null, out _);
         using var stream = typeof(GameParams).Assembly.GetManifestResourceStream("content/GameParams.json")
                            ?? throw new FileNotFoundException("Embedded content missed: content/GameParams.json");
         using var reader = new StreamReader(stream);
@@ -256,10 +261,12 @@ public sealed class InventoryScenario
 
     private void Build()
     {
-        var art = _art ?? throw new InvalidOperationException("InventoryScenario.Prepare was not called.");
-        var record = _record!;
-        ArtLibrary.Current = art;
-        IconCollection.LoadFromArt(art);
+        var record = _record ?? throw new InvalidOperationException("InventoryScenario.Prepare was not called.");
+        // The boot scene has baked the art by now; the collection is registered over it as the game does.
+        var art = ArtLibrary.Current ??= ArtBaker.Bake(null, out _);
+        _art = art;
+        if (!IconCollection.Instances.ContainsKey(IconSet.Name)) IconCollection.LoadFromArt(art);
+        _resolver = Item.GetParams;
         Item.GetParams = item => record.Items.Single(p => p.Id == item.Id);
         Goods.Clear();
         Bag.Clear();
