@@ -2,6 +2,7 @@ using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements;
 using Assets.Orlith;
+using Assets.Quorvale.Scripts;
 using Tollivar.Engine;
 
 namespace Assets.Lattimer.Tarnhollow.Scripts.Interface;
@@ -42,8 +43,8 @@ public class ShopBase : ItemWorkspace
     public int Amount = 1;
 
     /// <summary>
-    /// How the view tells the player something (message, item id whose icon goes with it, sound). The screens
-    /// point it at their message popup; without one the message goes to the log.
+    /// How the view tells the player something (message, item id whose icon goes with it, sound), in place of the
+    /// scene's message popup; without either the message goes to the log.
     /// </summary>
     public static Action<string, string?, AudioClip?>? ShowMessage { get; set; }
 
@@ -188,6 +189,7 @@ public class ShopBase : ItemWorkspace
     private static void Tell(string message, string? itemId, AudioClip? sound)
     {
         if (ShowMessage != null) ShowMessage(message, itemId, sound);
+        else if (Popup.Exists) Popup.Instance.ShowMessage(message, itemId, sound);
         else Log.Warning(message);
     }
 
