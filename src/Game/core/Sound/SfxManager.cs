@@ -15,6 +15,9 @@ public sealed class SfxManager : Component
 {
     public const string UnknownMaterial = "Unknown";
 
+    // Its own generator: a sound must never shift the shared one that seeded picks and rolls follow.
+    private readonly EngineRandom _variation = new();
+
     public List<AudioClip> ItemDrop = new();
     public List<AudioClip> ItemTake = new();
     public List<AudioClip> ItemConsume = new();
@@ -53,30 +56,42 @@ public sealed class SfxManager : Component
         FxClips = SoundLibrary.FxClips.ToList();
     }
 
-    public void Play(AudioClip? clip)
+    public void Play(AudioClip? clip) => Play(clip, 1f);
+
+    /// <summary>
+    /// Like <see cref="Play(AudioClip?)"/> with the pitch varied a little at random, so hits, deaths and item sounds
+    /// heard again and again do not sound mechanical. Jingles keep their pitch.
+    /// </summary>
+    public void PlayVaried(AudioClip? clip)
+    {
+        var v = SoundLibrary.PitchVariation;
+        Play(clip, _variation.Range(1f - v, 1f + v));
+    }
+
+    private void Play(AudioClip? clip, float pitch)
     {
         if (clip == null) return;
         AudioSource.Volume = Profile.Required.Settings.SfxVolume;
-        AudioSource.PlayOneShot(clip);
+        AudioSource.PlayOneShot(clip, 1f, pitch);
     }
 
-    public void OnItemDrop(Item item) => Play(ByMaterial(ItemDrop, item));
+    public void OnItemDrop(Item item) => PlayVaried(ByMaterial(ItemDrop, item));
 
-    public void OnItemTake(Item item) => Play(ByMaterial(ItemTake, item));
+    public void OnItemTake(Item item) => PlayVaried(ByMaterial(ItemTake, item));
 
-    public void OnItemConsume(Item item) => Play(ByMaterial(ItemConsume, item));
+    public void OnItemConsume(Item item) => PlayVaried(ByMaterial(ItemConsume, item));
 
     public void OnHit(string creatureId)
     {
         var clip = ByCreature(Hit, creatureId);
-        if (clip != null) Play(clip);
+        if (clip != null) PlayVaried(clip);
     }
 
     public void OnDeath(string? creatureId)
     {
         if (string.IsNullOrEmpty(creatureId)) return;
         var clip = ByCreature(Death, creatureId);
-        if (clip != null) Play(clip);
+        if (clip != null) PlayVaried(clip);
     }
 
     public void OnLevelComplete(bool success) => Play(LevelComplete[success ? 1 : 0]);

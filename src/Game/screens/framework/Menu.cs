@@ -16,7 +16,7 @@ public sealed class Menu : BaseInterface
     /// <summary>The hero roster of the scene; the menu opens it for a player who has heroes.</summary>
     public BaseInterface? HeroRoster;
 
-    /// <summary>How the game asks its host to end; the desktop host's exit by default, when the host provides one.</summary>
+    /// <summary>Replaces the default ending (the engine's quit request, which the host answers by closing the window).</summary>
     public static Action? QuitHandler { get; set; }
 
     private static Menu? _instance;
@@ -49,7 +49,7 @@ public sealed class Menu : BaseInterface
     public void Quit()
     {
         if (QuitHandler != null) QuitHandler();
-        else Log.Warning("Quit asked, but the host gave the game no way to end; close the window instead.");
+        else Application.Quit();
     }
 
     public static void ResetInstance()

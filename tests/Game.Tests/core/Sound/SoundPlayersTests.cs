@@ -87,6 +87,19 @@ public class SoundPlayersTests : GameTest
     }
 
     [Fact]
+    public void Hits_vary_in_pitch_within_ten_percent_while_jingles_keep_theirs()
+    {
+        var sfx = MakeSfx();
+        sfx.Hit = [new CreatureClip(".*", Clip("Hit"))];
+        for (var i = 0; i < 40; i++) sfx.OnHit("Wolf");
+        sfx.Play(Clip("Jingle"));
+        var hits = _output.Played.Where(p => p.ClipName == "Hit").Select(p => p.Pitch).ToList();
+        Assert.All(hits, p => Assert.InRange(p, 0.9f, 1.1f));
+        Assert.True(hits.Distinct().Count() > 10, "Forty hits should not all share one pitch.");
+        Assert.Equal(1f, _output.Played.Single(p => p.ClipName == "Jingle").Pitch);
+    }
+
+    [Fact]
     public void Music_fades_in_to_the_music_volume_and_a_muffled_playlist_waits_before_switching()
     {
         ProfileRecord.Instance!.Settings.MusicVolume = 0.4f;

@@ -162,6 +162,14 @@ public class SceneFlowTests : GameTest
         Assert.True(MusicManager.Instance!.Loop);
     }
 
+    [Fact]
+    public void Quit_asks_the_host_to_end()
+    {
+        Load(MainScene.Name);
+        Menu.Instance.Quit();
+        Assert.True(Tollivar.Engine.Application.QuitRequested);
+    }
+
     public static TheoryData<string, string, string> ModalPairs()
     {
         var data = new TheoryData<string, string, string>();
