@@ -107,6 +107,7 @@ public abstract class GameTest : IDisposable
         Assets.Lattimer.Tarnhollow.Scripts.IconCollection.Reset();
         Assets.Lattimer.Tarnhollow.Scripts.ElementComponents.Reset();
         Assets.Lattimer.Common.CharacterScripts.ShadowSprite.Reset();
+        Kits.Inventory.KitReset.All();
     }
 
     protected sealed class Host : Component
