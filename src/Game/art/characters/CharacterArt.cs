@@ -54,7 +54,7 @@ public static class CharacterArt
         return lists.ToDictionary(kv => kv.Key, kv => new PartCollection(kv.Key, kv.Value));
     }
 
-    private static bool IsEquipment(string list) => list is "Armor" or "MeleeWeapon1H" or "MeleeWeapon2H" or "Bow" or "Crossbow" or "Firearm1H" or "Shield" or "Supplies";
+    private static bool IsEquipment(string list) => list is "Armor" or "MeleeWeapon1H" or "MeleeWeapon2H" or "Bow" or "Crossbow" or "Firearm1H" or "Shield" or "Supplies" or "Back";
 
     private static List<ArtJob> Plan(out List<Planned> planned)
     {
@@ -189,6 +189,15 @@ public static class CharacterArt
             var entry = Entry(human, "Shield", def.Id, "Basic", def.Path);
             Piece(entry, "Shield", ShieldPainter.Region(def), Vector2.Zero, CharacterView.Front, _ => ShieldPainter.Face(def, false));
             Piece(entry, "ShieldBack", ShieldPainter.Region(def), Vector2.Zero, CharacterView.Front, _ => ShieldPainter.Face(def, true));
+        }
+
+        foreach (var def in CharacterRoster.Backpacks)
+        {
+            // The pack as seen on a back, about half a unit across, pivot at its middle.
+            var entry = Entry(human, "Back", def.Id, "Basic", def.Path);
+            var key = ArtKeys.Part(human, "Back", def.Id, "Back");
+            entry.Keys.Add(key);
+            jobs.Add(new ArtJob(key, () => IconCanvas.Paint(key, 64, SupplyPainter.Draw(def), 0.9f) with { PixelsPerUnit = 110f }));
         }
 
         foreach (var def in IconRoster.Items.Where(d => d.Ground))

@@ -140,6 +140,17 @@ public static class SupplyPainter
                     using var label = Rect(-0.14f, -0.24f, 0.14f, -0.04f, 0.02f);
                     ink.Shape(label, Palette.Parchment, shading: 0.2f);
                 }
+                else if (grade > 0)
+                {
+                    // Bigger potions: a label band with one pip per size step.
+                    using var band = Rect(-0.2f, -0.2f, 0.2f, -0.06f, 0.03f);
+                    ink.Shape(band, Palette.Parchment, shading: 0.2f);
+                    for (var i = 0; i < grade; i++)
+                    {
+                        using var pip = Circle(-0.06f * (grade - 1) + i * 0.12f, -0.13f, 0.035f);
+                        ink.Flat(pip, main.Shade(0.3f));
+                    }
+                }
 
                 break;
             }
@@ -375,6 +386,7 @@ public static class SupplyPainter
 
             default:
             {
+                if (GoodsPainter.Paint(ink, style, main, accent, grade)) break;
                 using var box = Rect(-0.3f, -0.3f, 0.3f, 0.3f, 0.06f);
                 ink.Shape(box, main);
                 break;

@@ -26,7 +26,7 @@ public static class StartHeroFigures
             .Select(h => (h.Id, new FigureSpec("Pellwyn", "MessyMedium", C(150, 50, 0), "Boy", C(0, 200, 255), "WorkerClothes", Helmet: h.Id)))
             .ToList();
         list.Add(("DoDo", new FigureSpec("Goblins", "", C(0, 0, 0), "Type4", C(255, 220, 0), "Rags", "WoodenStick", Ears: "Type4", Mouth: "Type6", Body: "Type1", Eyebrows: "", BodyColor: C(140, 190, 90))));
-        list.Add(("Goblin", new FigureSpec("Goblins", "Topknot", C(60, 40, 30), "Type3", C(255, 60, 30), "LeatherArmor", "IronMace", "WoodenBuckler", Ears: "Type2", Mouth: "Type5", Body: "Type2", BodyColor: C(120, 170, 80), Expression: "Angry")));
+        list.Add(("Goblin", new FigureSpec("Goblins", "Type2", C(60, 40, 30), "Type3", C(255, 60, 30), "LeatherArmor", "IronMace", "WoodenBuckler", Ears: "Type2", Mouth: "Type5", Body: "Type2", BodyColor: C(120, 170, 80), Expression: "Angry")));
         list.Add(("Dead", new FigureSpec("Pellwyn", "BuzzCut", C(150, 50, 0), "Boy", C(0, 200, 255), "IronArmor", "Greatsword", Expression: "Dead")));
         return list;
     }
