@@ -21,8 +21,10 @@ public class ContactSheetTests
             ("headgear-and-goblins", ContactSheets.Figures(art, StartHeroFigures.Headgear(), 90f)),
             ("monsters", ContactSheets.Monsters(art)),
             ("icons", ContactSheets.Icons(art)),
+            ("gear", ContactSheets.Gear(art)),
             ("interface", ContactSheets.Interface(art)),
         };
+        sheets.AddRange(StartHeroFigures.Graded().Chunk(4).Select((rows, i) => ($"gear-figures-{i + 1}", ContactSheets.Figures(art, rows, 80f))));
         var humanoid = HumanoidAnimations.Create();
         AnimationClip Clip(string state) => humanoid.Layers[0].GetState(state).Clip!;
         var heroes = StartHeroFigures.All;

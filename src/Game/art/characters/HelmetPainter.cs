@@ -182,7 +182,7 @@ public static class HelmetPainter
                 // A light metal cap with a wide brim; the ears stay out.
                 using var dome = Dome(0.06f, brim);
                 ink.Metal(dome, def.Main);
-                ink.Line(cx, brim + 0.06f, cx, 2.3f, 3f, def.Trim);
+                ink.Line(cx, brim + 0.06f, cx, 2.2f, 3f, def.Trim);
                 using var rim = Oval(cx, brim + 0.01f, side ? 0.66f : 0.64f, 0.075f);
                 ink.Metal(rim, def.Main.Shade(0.12f));
                 foreach (var x in side ? new[] { -0.3f, 0.3f } : new[] { -0.4f, 0f, 0.4f })
@@ -224,7 +224,7 @@ public static class HelmetPainter
                     foreach (var s in side ? new[] { -face } : new[] { -1, 1 })
                     {
                         var x0 = cx + s * (side ? 0.1f : 0.42f);
-                        using var horn = Blob(0.5f, x0 - 0.08f, 2.0f, x0 + 0.08f, 2.06f, x0 + s * 0.34f, 2.34f, x0 + s * 0.3f, 2.5f, x0 + s * 0.14f, 2.26f);
+                        using var horn = Blob(0.5f, x0 - s * 0.14f, 1.98f, x0 + s * 0.14f, 2.02f, x0 + s * 0.3f, 2.3f, x0 + s * 0.26f, 2.52f, x0 + s * 0.06f, 2.22f);
                         ink.Shape(horn, Palette.Bone, shading: 0.7f);
                     }
 

@@ -227,6 +227,18 @@ public static class WeaponPainter
             ink.Shape(body, def.Head, shading: 0.6f);
         }
 
+        if (def.Style == "Bow")
+        {
+            // Short bows recurve at the tips, which tells them from the straight long bows.
+            foreach (var y in new[] { h, -h })
+            {
+                using var tip = new SKPathBuilder();
+                tip.MoveTo(0.16f, y);
+                tip.QuadTo(0.3f, y * 1.02f, 0.3f, y * 1.1f);
+                ink.Line(tip, 4f, def.Head.Shade(0.2f));
+            }
+        }
+
         ink.Line(0.18f, h, 0.18f, -h, 1.5f, def.Handle);
         using var grip = Rect(-0.16f, -0.12f, -0.06f, 0.12f, 0.03f);
         ink.Shape(grip, Palette.Leather, shading: 0.4f);
@@ -244,16 +256,16 @@ public static class WeaponPainter
 
     private static void Blunderbuss(Ink ink, WeaponDef def)
     {
-        // A heavy gun: a long stock, a thick barrel and a flared bell muzzle.
-        using var stock = Blob(0.3f, -0.55f, -0.2f, -0.1f, -0.02f, 0.4f, 0f, 0.4f, 0.14f, -0.2f, 0.16f, -0.58f, 0.02f);
+        // A heavy gun: a dropped shoulder stock, a thick barrel and a flared bell muzzle.
+        using var stock = Blob(0.25f, -0.58f, -0.3f, -0.44f, -0.34f, 0.0f, -0.06f, 0.42f, -0.04f, 0.42f, 0.12f, -0.1f, 0.14f, -0.6f, -0.06f);
         ink.Shape(stock, def.Handle);
-        using var barrel = Rect(0.0f, 0.02f, 0.96f, 0.16f, 0.03f);
+        using var barrel = Rect(0.0f, 0.02f, 0.98f, 0.22f, 0.04f);
         ink.Metal(barrel, def.Head);
-        using var bell = Poly(0.9f, 0.04f, 1.22f, -0.1f, 1.22f, 0.32f, 0.9f, 0.14f);
+        using var bell = Poly(0.92f, 0.04f, 1.24f, -0.14f, 1.24f, 0.38f, 0.92f, 0.2f);
         ink.Metal(bell, def.Head);
-        ink.Line(0.3f, 0.02f, 0.3f, 0.16f, 2f, def.Head.Shade(0.35f));
-        ink.Line(0.62f, 0.02f, 0.62f, 0.16f, 2f, def.Head.Shade(0.35f));
-        using var lockPlate = Rect(-0.02f, 0.12f, 0.14f, 0.24f, 0.02f);
+        ink.Line(0.3f, 0.02f, 0.3f, 0.22f, 2f, def.Head.Shade(0.35f));
+        ink.Line(0.64f, 0.02f, 0.64f, 0.22f, 2f, def.Head.Shade(0.35f));
+        using var lockPlate = Rect(-0.04f, 0.14f, 0.14f, 0.28f, 0.02f);
         ink.Metal(lockPlate, Palette.Brass);
     }
 
@@ -263,7 +275,7 @@ public static class WeaponPainter
         ink.Metal(barrel, def.Head);
         using var muzzle = Rect(0.72f, -0.02f, 0.82f, 0.14f, 0.02f);
         ink.Metal(muzzle, def.Head);
-        using var grip = Blob(0.3f, -0.05f, 0.1f, 0.22f, 0.06f, 0.12f, -0.3f, -0.1f, -0.34f, -0.14f, -0.22f);
+        using var grip = Blob(0.15f, -0.04f, 0.1f, 0.2f, 0.08f, 0.06f, -0.3f, -0.16f, -0.3f);
         ink.Shape(grip, def.Handle);
         using var wick = new SKPathBuilder();
         wick.MoveTo(0.12f, 0.12f);

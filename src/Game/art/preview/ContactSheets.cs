@@ -134,6 +134,37 @@ public static class ContactSheets
         return bitmap;
     }
 
+    /// <summary>The graded lines as a table: one row per grade, one column per kind, each icon at 64 px with its silhouette below.</summary>
+    public static SKBitmap Gear(ArtLibrary art, int cell = 72)
+    {
+        var kinds = new[]
+        {
+            "Sword", "Greatsword", "Axe", "BattleAxe", "Mace", "Warhammer", "Dagger", "Spear", "Wand", "ShortBow", "LongBow", "Pistol", "Blunderbuss", "Pickaxe",
+            "LightArmor", "PlateArmor", "LightHelmet", "GreatHelm", "Buckler", "TowerShield", "Backpack",
+        };
+        var grades = GearRoster.Grades.Select(g => g.Name).ToList();
+        var bitmap = new SKBitmap(kinds.Length * cell, grades.Count * cell * 2);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper);
+        using var images = new SpriteImages();
+        for (var row = 0; row < grades.Count; row++)
+        {
+            for (var col = 0; col < kinds.Length; col++)
+            {
+                var id = grades[row] + kinds[col];
+                if (id == "RoughLightHelmet") id = "RoughLeatherHelmet";
+                var icon = art.Icons.FindByName(id);
+                if (icon == null) continue;
+                var x = col * cell + cell / 2f;
+                var y = row * cell * 2 + cell / 2f;
+                images.Draw(canvas, icon, x, y, 64);
+                images.Draw(canvas, icon, x, y + cell, 64, tint: SKColors.Black);
+            }
+        }
+
+        return bitmap;
+    }
+
     /// <summary>One place: its layers stacked as the game shows them, with a hero and a wolf standing on the ground line.</summary>
     public static SKBitmap Background(ArtLibrary art, string place, float scale = 50f)
     {
