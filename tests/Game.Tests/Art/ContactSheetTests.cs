@@ -1,3 +1,4 @@
+using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Quorvale.Scripts.Art;
 using Tollivar.Engine;
 
@@ -25,13 +26,12 @@ public class ContactSheetTests
             ("interface", ContactSheets.Interface(art)),
         };
         sheets.AddRange(StartHeroFigures.Graded().Chunk(4).Select((rows, i) => ($"gear-figures-{i + 1}", ContactSheets.Figures(art, rows, 80f))));
-        var humanoid = HumanoidAnimations.Create();
-        AnimationClip Clip(string state) => humanoid.Layers[0].GetState(state).Clip!;
+        // The poses are the character kit's own clips, the ones the game plays.
         var heroes = StartHeroFigures.All;
         sheets.Add(("poses", ContactSheets.Poses(art, new[]
         {
-            (heroes[0].Figure, Clip("Slash1H")), (heroes[1].Figure, Clip("Slash2H")), (heroes[3].Figure, Clip("Stab")),
-            (heroes[2].Figure, Clip("ShotBow")), (heroes[0].Figure, Clip("Walk")), (heroes[0].Figure, Clip("Death")),
+            (heroes[0].Figure, CharacterClips.Slash1H), (heroes[1].Figure, CharacterClips.Slash2H), (heroes[3].Figure, CharacterClips.Stab),
+            (heroes[2].Figure, CharacterClips.ShotBow), (heroes[0].Figure, CharacterClips.Walk), (heroes[0].Figure, CharacterClips.Death),
         })));
         sheets.AddRange(art.Backgrounds.Keys.Select(place => ($"background-{place}", ContactSheets.Background(art, place))));
         foreach (var (name, bitmap) in sheets)
