@@ -23,6 +23,7 @@ public class ContactSheetTests
             ("monsters", ContactSheets.Monsters(art)),
             ("icons", ContactSheets.Icons(art)),
             ("gear", ContactSheets.Gear(art)),
+            ("supply-icons", ContactSheets.Icons(art, only: i => i.Path.StartsWith("Equipment/Supplies/", StringComparison.Ordinal) || i.Path.StartsWith("Equipment/Back/", StringComparison.Ordinal))),
             ("interface", ContactSheets.Interface(art)),
         };
         sheets.AddRange(StartHeroFigures.Graded().Chunk(4).Select((rows, i) => ($"gear-figures-{i + 1}", ContactSheets.Figures(art, rows, 80f))));

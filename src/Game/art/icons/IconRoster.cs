@@ -116,8 +116,8 @@ public static class IconRoster
 
         foreach (var grade in GearRoster.Grades)
         {
-            list.Add(S("Recipes", grade.Name + "SwordRecipe", "Scroll", Parchment, grade.Metal));
-            list.Add(S("Recipes", grade.Name + "PlateArmorRecipe", "Scroll", Parchment.Shade(0.08f), grade.Metal));
+            list.Add(S("Recipes", grade.Name + "SwordRecipe", "Scroll", Parchment, grade.Metal, 1));
+            list.Add(S("Recipes", grade.Name + "PlateArmorRecipe", "Scroll", Parchment, grade.Metal, 2));
         }
 
         for (var grade = 0; grade < 7; grade++)

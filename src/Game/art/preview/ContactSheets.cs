@@ -89,13 +89,13 @@ public static class ContactSheets
     }
 
     /// <summary>All icons on a grid: items on rarity frames (cycling), then skills, then status effects on their frames, each at 64 px too.</summary>
-    public static SKBitmap Icons(ArtLibrary art, int cell = 96)
+    public static SKBitmap Icons(ArtLibrary art, int cell = 96, Func<IconEntry, bool>? only = null)
     {
         var icons = art.Icons;
         var tiles = new List<Action<SKCanvas, SpriteImages, float, float, float>>();
         var rarities = Palette.Rarities.Select(r => r.Name).ToList();
         var n = 0;
-        foreach (var icon in icons.Icons)
+        foreach (var icon in icons.Icons.Where(i => only == null || only(i)))
         {
             var frame = icons.Frames[rarities[n++ % rarities.Count]];
             tiles.Add((c, im, x, y, size) =>
@@ -105,6 +105,7 @@ public static class ContactSheets
             });
         }
 
+        if (only != null) return Grid(tiles, cell);
         foreach (var skill in icons.Skills.Values) tiles.Add((c, im, x, y, size) => im.Draw(c, skill, x, y, size));
         foreach (var (id, _, frameName, _, _) in SkillGlyphs.Effects)
         {
@@ -117,6 +118,11 @@ public static class ContactSheets
             });
         }
 
+        return Grid(tiles, cell);
+    }
+
+    private static SKBitmap Grid(List<Action<SKCanvas, SpriteImages, float, float, float>> tiles, int cell)
+    {
         const int columns = 12;
         var rows = (tiles.Count + columns - 1) / columns;
         var bitmap = new SKBitmap(columns * cell, rows * cell * 3 / 2);
