@@ -19,13 +19,13 @@ public class ContactSheetTests
         var sheets = new List<(string Name, SkiaSharp.SKBitmap Bitmap)>
         {
             ("heroes", ContactSheets.Figures(art, StartHeroFigures.All)),
-            ("headgear-and-goblins", ContactSheets.Figures(art, StartHeroFigures.Headgear(), 90f)),
             ("monsters", ContactSheets.Monsters(art)),
             ("icons", ContactSheets.Icons(art)),
             ("gear", ContactSheets.Gear(art)),
             ("supply-icons", ContactSheets.Icons(art, only: i => i.Path.StartsWith("Equipment/Supplies/", StringComparison.Ordinal) || i.Path.StartsWith("Equipment/Back/", StringComparison.Ordinal))),
             ("interface", ContactSheets.Interface(art)),
         };
+        sheets.AddRange(StartHeroFigures.Headgear().Chunk(6).Select((rows, i) => ($"headgear-and-goblins-{i + 1}", ContactSheets.Figures(art, rows, 90f))));
         sheets.AddRange(StartHeroFigures.Graded().Chunk(4).Select((rows, i) => ($"gear-figures-{i + 1}", ContactSheets.Figures(art, rows, 80f))));
         // The poses are the character kit's own clips, the ones the game plays.
         var heroes = StartHeroFigures.All;

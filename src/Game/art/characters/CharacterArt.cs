@@ -7,7 +7,8 @@ namespace Assets.Quorvale.Scripts.Art;
 /// <summary>
 /// Turns the character roster into bake jobs and, once baked, into the sprite collections "Pellwyn" (humans) and
 /// "Goblins" (goblin bodies and faces; the same clothes, hats and weapons as the humans, which fit the shared figure).
-/// The Right view is the mirror of the Left view.
+/// The Right view is the mirror of the Left view. Backpacks get one "Back" picture each, the pack as seen on a back:
+/// the figure has no back slot to draw it in yet, but the entry lets the kit put a pack on without a warning.
 /// </summary>
 public static class CharacterArt
 {

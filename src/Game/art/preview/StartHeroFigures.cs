@@ -28,6 +28,8 @@ public static class StartHeroFigures
             .ToList();
         list.Add(("DoDo", new FigureSpec("Goblins", "", C(0, 0, 0), "Type4", C(255, 220, 0), "Rags", "WoodenStick", Ears: "Type4", Mouth: "Type6", Body: "Type1", Eyebrows: "", BodyColor: C(140, 190, 90))));
         list.Add(("Goblin", new FigureSpec("Goblins", "Type2", C(60, 40, 30), "Type3", C(255, 60, 30), "LeatherArmor", "IronMace", "WoodenBuckler", Ears: "Type2", Mouth: "Type5", Body: "Type2", BodyColor: C(120, 170, 80), Expression: "Angry")));
+        list.Add(("CaveGoblin", new FigureSpec("Goblins", "Type3", C(120, 120, 120), "Type1", C(255, 120, 0), "Rags", "BoneClub", Ears: "Type4", Mouth: "Type1", Body: "Type1", Eyebrows: "", BodyColor: C(90, 110, 110))));
+        list.Add(("ForestGoblin", new FigureSpec("Goblins", "Type1", C(90, 40, 10), "Type2", C(255, 255, 0), "RoughLightArmor", "RoughSword", "RoughBuckler", Ears: "Type1", Mouth: "Type6", Body: "Type2", Eyebrows: "", BodyColor: C(100, 120, 20))));
         list.Add(("Dead", new FigureSpec("Pellwyn", "BuzzCut", C(150, 50, 0), "Boy", C(0, 200, 255), "IronArmor", "Greatsword", Expression: "Dead")));
         return list;
     }
