@@ -13,9 +13,9 @@ public class Dropdown : Selectable, IPointerClickHandler
     private int _value;
     private RectTransform? _blocker;
     private RectTransform? _list;
-    private UiEvent<int>? _onValueChanged;
+    // A copy made from a template starts with no listeners of its own.
     [NonCloned]
-    private Dropdown? _onValueChangedOwner;
+    private UiEvent<int>? _onValueChanged;
 
     public List<DropdownOption> Options { get; set; } = new();
 
@@ -40,19 +40,7 @@ public class Dropdown : Selectable, IPointerClickHandler
 
     public Color ItemTextColor { get; set; } = new(0.95f, 0.9f, 0.8f);
 
-    public UiEvent<int> OnValueChanged
-    {
-        get
-        {
-            if (_onValueChanged == null || !ReferenceEquals(_onValueChangedOwner, this))
-            {
-                _onValueChanged = new UiEvent<int>();
-                _onValueChangedOwner = this;
-            }
-
-            return _onValueChanged;
-        }
-    }
+    public UiEvent<int> OnValueChanged => _onValueChanged ??= new UiEvent<int>();
 
     /// <summary>The index of the chosen option (clamped to the options; 0 when there are none).</summary>
     public int Value

@@ -34,10 +34,10 @@ public class InputField : Selectable, IPointerClickHandler, IDragHandler, IBegin
     private int _shownFocus = -1;
     private Vector2 _shownSize;
     private float _shownScale;
-    private UiEvent<string>? _onValueChanged;
-    private UiEvent<string>? _onEndEdit;
     [NonCloned]
-    private InputField? _eventsOwner;
+    private UiEvent<string>? _onValueChanged;
+    [NonCloned]
+    private UiEvent<string>? _onEndEdit;
 
     public Text? TextComponent { get; set; }
 
@@ -304,10 +304,8 @@ public class InputField : Selectable, IPointerClickHandler, IDragHandler, IBegin
 
     private void OwnEvents()
     {
-        if (_onValueChanged != null && ReferenceEquals(_eventsOwner, this)) return;
-        _onValueChanged = new UiEvent<string>();
-        _onEndEdit = new UiEvent<string>();
-        _eventsOwner = this;
+        _onValueChanged ??= new UiEvent<string>();
+        _onEndEdit ??= new UiEvent<string>();
     }
 
     // Caret and selection: placed again only when the text, the caret or the label's size or scale changed.

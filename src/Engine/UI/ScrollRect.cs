@@ -17,9 +17,10 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     private Vector2 _lastNormalized = new(float.NaN, float.NaN);
     private Scrollbar? _verticalScrollbar;
     private Scrollbar? _horizontalScrollbar;
+    // A copy made from a template starts with no listeners of its own.
+    [NonCloned]
     private UiEvent<Vector2>? _onValueChanged;
     [NonCloned]
-    private ScrollRect? _onValueChangedOwner;
     private Action<float>? _onVerticalBar;
     private Action<float>? _onHorizontalBar;
 
@@ -36,19 +37,7 @@ public class ScrollRect : Component, IBeginDragHandler, IDragHandler, IEndDragHa
     public float ScrollSensitivity { get; set; } = 60f;
 
     /// <summary>Hears the normalized position whenever it changes (drag, wheel, content resize, code).</summary>
-    public UiEvent<Vector2> OnValueChanged
-    {
-        get
-        {
-            if (_onValueChanged == null || !ReferenceEquals(_onValueChangedOwner, this))
-            {
-                _onValueChanged = new UiEvent<Vector2>();
-                _onValueChangedOwner = this;
-            }
-
-            return _onValueChanged;
-        }
-    }
+    public UiEvent<Vector2> OnValueChanged => _onValueChanged ??= new UiEvent<Vector2>();
 
     public Scrollbar? VerticalScrollbar
     {

@@ -12,28 +12,16 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     private float _value;
     private float _size = 0.2f;
     private float _grab;
-    private UiEvent<float>? _onValueChanged;
+    // A copy made from a template starts with no listeners of its own.
     [NonCloned]
-    private Scrollbar? _onValueChangedOwner;
+    private UiEvent<float>? _onValueChanged;
 
     public RectTransform? HandleRect { get; set; }
 
     /// <summary>Vertical bars run bottom to top, horizontal ones left to right.</summary>
     public bool Vertical { get; set; } = true;
 
-    public UiEvent<float> OnValueChanged
-    {
-        get
-        {
-            if (_onValueChanged == null || !ReferenceEquals(_onValueChangedOwner, this))
-            {
-                _onValueChanged = new UiEvent<float>();
-                _onValueChangedOwner = this;
-            }
-
-            return _onValueChanged;
-        }
-    }
+    public UiEvent<float> OnValueChanged => _onValueChanged ??= new UiEvent<float>();
 
     public float Value
     {

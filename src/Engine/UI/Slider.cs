@@ -14,9 +14,9 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler
     private float _max = 1f;
     private float _value;
     private bool _wholeNumbers;
-    private UiEvent<float>? _onValueChanged;
+    // A copy made from a template starts with no listeners of its own.
     [NonCloned]
-    private Slider? _onValueChangedOwner;
+    private UiEvent<float>? _onValueChanged;
 
     public RectTransform? FillRect { get; set; }
 
@@ -24,19 +24,7 @@ public class Slider : Selectable, IDragHandler, IBeginDragHandler
 
     public SliderDirection Direction { get; set; }
 
-    public UiEvent<float> OnValueChanged
-    {
-        get
-        {
-            if (_onValueChanged == null || !ReferenceEquals(_onValueChangedOwner, this))
-            {
-                _onValueChanged = new UiEvent<float>();
-                _onValueChangedOwner = this;
-            }
-
-            return _onValueChanged;
-        }
-    }
+    public UiEvent<float> OnValueChanged => _onValueChanged ??= new UiEvent<float>();
 
     public float MinValue
     {

@@ -9,27 +9,15 @@ public class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn;
     private ToggleGroup? _group;
-    private UiEvent<bool>? _onValueChanged;
+    // A copy made from a template starts with no listeners of its own.
     [NonCloned]
-    private Toggle? _onValueChangedOwner;
+    private UiEvent<bool>? _onValueChanged;
 
     /// <summary>The check mark; enabled while the toggle is on.</summary>
     public Graphic? Graphic { get; set; }
 
     /// <summary>Listeners of a copy made by instantiation start empty, as with buttons.</summary>
-    public UiEvent<bool> OnValueChanged
-    {
-        get
-        {
-            if (_onValueChanged == null || !ReferenceEquals(_onValueChangedOwner, this))
-            {
-                _onValueChanged = new UiEvent<bool>();
-                _onValueChangedOwner = this;
-            }
-
-            return _onValueChanged;
-        }
-    }
+    public UiEvent<bool> OnValueChanged => _onValueChanged ??= new UiEvent<bool>();
 
     public bool IsOn
     {

@@ -2,6 +2,7 @@ using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Enums;
+using Assets.Quorvale.Scripts.Interface;
 
 namespace Assets.Quorvale.Scripts.Tests.Content;
 
@@ -256,23 +257,23 @@ public class WorldContentTests
         Assert.Contains(stock, i => i.Id == "Doner" || i.Class == ItemClass.Food);
     }
 
-    /// <summary>The ordinary trader's candidates at a progress, by the stock rule the shops use.</summary>
+    /// <summary>
+    /// The ordinary trader's candidates at a progress, as the shops themselves compute them, mapped back to the
+    /// authored definitions. The stock rule reads the current record, so it is installed for the call only.
+    /// </summary>
     private static List<ItemParams> TraderStock(int progress)
     {
-        var max = Record.Locations.Max(l => l.Progress) - 2;
-        var p = Math.Min(progress, max);
-        return Record.Items.Where(i => i.Rarity == ItemRarity.Common && !i.Tags.Contains(ItemTag.NotForSale) && !i.Tags.Contains(ItemTag.Quest)
-                                        && !i.Tags.Contains(ItemTag.Christmas) && i.Id is not ("Gemstone" or "Candy")
-                                        && i.Level <= Math.Floor((Math.Floor((p - Offset(i)) * 19f / max) + 2) / 3f)).ToList();
+        var previous = GameParams.Instance;
+        GameParams.Instance = Record;
+        try
+        {
+            return Trader.GetAvailableItems(progress, TraderType.Trader).Select(i => ContentRecord.Item(i.Id)).ToList();
+        }
+        finally
+        {
+            GameParams.Instance = previous;
+        }
     }
-
-    private static int Offset(ItemParams item) => item.Type switch
-    {
-        ItemType.Recipe => Offset(ContentRecord.Item(item.FindProperty(PropertyId.Craft)!.Value)) - 1,
-        ItemType.Weapon => item.Class == ItemClass.Dagger ? 1 : 2,
-        ItemType.Armor or ItemType.Shield => item.Class == ItemClass.Light ? 0 : 1,
-        _ => 0,
-    };
 
     /// <summary>True when some drop, reward, shop, recipe or story step hands the item out.</summary>
     private static bool Obtainable(string id)
