@@ -1,0 +1,155 @@
+using System.Numerics;
+using Assets.Quorvale.Scripts.Art;
+using Assets.Quorvale.Scripts.BattleRelated;
+using Assets.Quorvale.Scripts.Interface.Elements;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Scenes;
+
+/// <summary>The battle's panels: a fighter's status over its head, the floating popups, the progress bar and the banner.</summary>
+public static class BattlePanels
+{
+    /// <summary>World-space panels measure 100 canvas units to a world unit.</summary>
+    private const float WorldScale = 0.01f;
+
+    private static readonly (string Name, Color Color, float Size)[] PopupLooks =
+    {
+        ("Critical", new Color(1f, 0.45f, 0.15f), 64),
+        ("Damage", new Color(1f, 0.95f, 0.9f), 50),
+        ("Experience", new Color(1f, 0.85f, 0.25f), 46),
+        ("Miss", new Color(0.8f, 0.85f, 0.95f), 44),
+        ("Poison", new Color(0.55f, 0.95f, 0.35f), 50),
+        ("Restore", new Color(0.4f, 1f, 0.5f), 50),
+    };
+
+    public static Status Status(SceneObject fighter, ArtLibrary art)
+    {
+        var canvas = Canvas.Create("Status", 10, fighter);
+        canvas.RenderMode = CanvasRenderMode.WorldSpace;
+        var rt = canvas.RectTransform;
+        rt.SizeDelta = new Vector2(170, 60);
+        rt.LocalScale = new Vector3(WorldScale, WorldScale, 1);
+        var status = canvas.SceneObject.AddComponent<Status>();
+
+        status.HealthBar = Bar("HealthBar", canvas.SceneObject, art, "Health", new Vector2(0, 0), new Vector2(150, 24));
+        status.StaminaBar = Bar("StaminaBar", canvas.SceneObject, art, "Stamina", new Vector2(0, -20), new Vector2(130, 10));
+        status.Health = Label("Health", status.HealthBar.SceneObject, Vector2.Zero, new Vector2(150, 24), 19, Color.White);
+        status.Health.Bold = true;
+
+        var grid = RectTransform.Create("Effects", canvas.SceneObject);
+        grid.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0, 32), new Vector2(160, 30));
+        var layout = grid.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 4;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        status.EffectGrid = grid;
+
+        var icon = RectTransform.Create("Effect", grid.SceneObject);
+        icon.SizeDelta = new Vector2(28, 28);
+        var effect = icon.SceneObject.AddComponent<CreatureEffect>();
+        var frame = icon.SceneObject.AddComponent<Image>();
+        frame.Sprite = art.Interface.Get("Frame");
+        frame.Type = ImageType.Sliced;
+        effect.Frame = frame;
+        var picture = RectTransform.Create("Icon", icon.SceneObject);
+        picture.Stretch();
+        effect.Icon = picture.SceneObject.AddComponent<Image>();
+        effect.Icon.PreserveAspect = true;
+        icon.SceneObject.SetActive(false);
+        status.EffectTemplate = effect;
+
+        var stun = new SceneObject("Stun", canvas.SceneObject);
+        var stars = stun.AddComponent<ParticleEmitter>();
+        stars.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Star"));
+        stars.Loop = true;
+        stars.Rate = 6;
+        stars.PlayOnAwake = false;
+        stars.StartSize = 0.25f;
+        stars.EndSize = 0.1f;
+        stars.StartColor = new Color(1f, 0.9f, 0.3f);
+        stun.SetActive(false);
+        status.StunFx = stars;
+        return status;
+    }
+
+    /// <summary>The six looks of floating texts, kept hidden under <paramref name="parent"/>.</summary>
+    public static List<UnitPopup> Popups(SceneObject parent)
+    {
+        var list = new List<UnitPopup>();
+        foreach (var (name, color, size) in PopupLooks)
+        {
+            var canvas = Canvas.Create("Popup" + name, 20, parent);
+            canvas.RenderMode = CanvasRenderMode.WorldSpace;
+            canvas.RectTransform.SizeDelta = new Vector2(400, 90);
+            canvas.Transform.LocalScale = new Vector3(WorldScale, WorldScale, 1);
+            var popup = canvas.SceneObject.AddComponent<UnitPopup>();
+            popup.Text = Label("Text", canvas.SceneObject, Vector2.Zero, new Vector2(400, 90), size, color);
+            popup.Text.Bold = true;
+            var spring = canvas.SceneObject.AddComponent<Common.Tweens.ScaleSpring>();
+            spring.From = 0.85f;
+            spring.To = 1.15f;
+            spring.Speed = 18;
+            spring.Dumping = 2.5f;
+            spring.Enabled = false;
+            canvas.SceneObject.SetActive(false);
+            list.Add(popup);
+        }
+
+        return list;
+    }
+
+    /// <summary>The progress bar over the field and the hidden end-of-fight banner.</summary>
+    public static void Hud(Battle battle, ArtLibrary art)
+    {
+        var canvas = Canvas.Create("Hud", 50);
+        var bar = Bar("Progress", canvas.SceneObject, art, "Experience", Vector2.Zero, new Vector2(520, 26));
+        bar.Progress.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(520, 26));
+        battle.Progress = bar;
+
+        var panel = RectTransform.Create("Result", canvas.SceneObject);
+        panel.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(620, 300));
+        var image = panel.SceneObject.AddComponent<Image>();
+        image.Sprite = art.Interface.Get("PanelParchment");
+        image.Type = ImageType.Sliced;
+        battle.ResultText = Label("Text", panel.SceneObject, Vector2.Zero, new Vector2(560, 260), 96, new Color(0.23f, 0.16f, 0.11f));
+        battle.ResultText.Bold = true;
+        battle.ResultText.RichText = true;
+        panel.SceneObject.SetActive(false);
+        battle.ResultPanel = panel.SceneObject;
+    }
+
+    private static SimpleProgress Bar(string name, SceneObject parent, ArtLibrary art, string fill, Vector2 position, Vector2 size)
+    {
+        var back = RectTransform.Create(name, parent);
+        back.SetAnchor(new Vector2(0.5f, 0.5f), position, size);
+        var backImage = back.SceneObject.AddComponent<Image>();
+        backImage.Sprite = art.Interface.Get("BarBack");
+        backImage.Type = ImageType.Sliced;
+        var inner = RectTransform.Create("Fill", back.SceneObject);
+        inner.AnchorMin = new Vector2(0, 0);
+        inner.AnchorMax = new Vector2(0, 1);
+        inner.Pivot = new Vector2(0, 0.5f);
+        inner.AnchoredPosition = Vector2.Zero;
+        inner.SizeDelta = new Vector2(size.X, 0);
+        var fillImage = inner.SceneObject.AddComponent<Image>();
+        fillImage.Sprite = art.Interface.Get("BarFill." + fill);
+        fillImage.Type = ImageType.Sliced;
+        var bar = back.SceneObject.AddComponent<SimpleProgress>();
+        bar.Progress = back;
+        bar.Fill = inner;
+        return bar;
+    }
+
+    private static Text Label(string name, SceneObject parent, Vector2 position, Vector2 size, float fontSize, Color color)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, size);
+        var text = rt.SceneObject.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Color = color;
+        text.Alignment = TextAlignment.MiddleCenter;
+        text.Wrap = false;
+        return text;
+    }
+}
