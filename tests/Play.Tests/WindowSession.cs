@@ -38,7 +38,7 @@ public sealed class WindowSession
         using (var host = new DesktopHost(new DesktopHostOptions
         {
             FirstScene = BootScene.Name,
-            TimeLimitSeconds = 60,
+            TimeLimitSeconds = 120,
             ReadDevices = false,
             OpenAudio = false,
             PerFrame = h =>
@@ -76,6 +76,9 @@ public sealed class WindowSession
 
     /// <summary>The widget screen's run: values after the scripted input, and its capture.</summary>
     public WidgetScene Widgets { get; } = new();
+
+    /// <summary>The first forest fought by scripted presses, and its captures.</summary>
+    public BattlePlay Battle { get; } = new();
 
     /// <summary>Bytes allocated on the loop's thread over <see cref="SteadyFrames"/> frames of the still boot scene.</summary>
     public long SteadyBytes { get; private set; }
@@ -138,6 +141,7 @@ public sealed class WindowSession
         for (var f = 0; f < 3; f++) yield return 0;
         ClicksAfterRelease = _clicks;
         foreach (var step in Widgets.Drive(_host)) yield return step;
+        foreach (var step in Battle.Drive(_host)) yield return step;
     }
 
     private void BuildProbe()

@@ -14,12 +14,12 @@ public static class BattlePanels
 
     private static readonly (string Name, Color Color, float Size)[] PopupLooks =
     {
-        ("Critical", new Color(1f, 0.45f, 0.15f), 64),
-        ("Damage", new Color(1f, 0.95f, 0.9f), 50),
-        ("Experience", new Color(1f, 0.85f, 0.25f), 46),
-        ("Miss", new Color(0.8f, 0.85f, 0.95f), 44),
-        ("Poison", new Color(0.55f, 0.95f, 0.35f), 50),
-        ("Restore", new Color(0.4f, 1f, 0.5f), 50),
+        ("Critical", new Color(1f, 0.5f, 0.15f), 84),
+        ("Damage", new Color(1f, 0.97f, 0.92f), 66),
+        ("Experience", new Color(1f, 0.85f, 0.25f), 60),
+        ("Miss", new Color(0.82f, 0.88f, 1f), 58),
+        ("Poison", new Color(0.55f, 0.95f, 0.35f), 66),
+        ("Restore", new Color(0.4f, 1f, 0.5f), 66),
     };
 
     public static Status Status(SceneObject fighter, ArtLibrary art)
@@ -27,13 +27,13 @@ public static class BattlePanels
         var canvas = Canvas.Create("Status", 10, fighter);
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         var rt = canvas.RectTransform;
-        rt.SizeDelta = new Vector2(170, 60);
+        rt.SizeDelta = new Vector2(200, 70);
         rt.LocalScale = new Vector3(WorldScale, WorldScale, 1);
         var status = canvas.SceneObject.AddComponent<Status>();
 
-        status.HealthBar = Bar("HealthBar", canvas.SceneObject, art, "Health", new Vector2(0, 0), new Vector2(150, 24));
-        status.StaminaBar = Bar("StaminaBar", canvas.SceneObject, art, "Stamina", new Vector2(0, -20), new Vector2(130, 10));
-        status.Health = Label("Health", status.HealthBar.SceneObject, Vector2.Zero, new Vector2(150, 24), 19, Color.White);
+        status.HealthBar = Bar("HealthBar", canvas.SceneObject, art, "Health", new Vector2(0, 0), new Vector2(180, 30));
+        status.StaminaBar = Bar("StaminaBar", canvas.SceneObject, art, "Stamina", new Vector2(0, -24), new Vector2(150, 12));
+        status.Health = Label("Health", status.HealthBar.SceneObject, Vector2.Zero, new Vector2(180, 30), 23, Color.White);
         status.Health.Bold = true;
 
         var grid = RectTransform.Create("Effects", canvas.SceneObject);
@@ -84,6 +84,9 @@ public static class BattlePanels
             canvas.RectTransform.SizeDelta = new Vector2(400, 90);
             canvas.Transform.LocalScale = new Vector3(WorldScale, WorldScale, 1);
             var popup = canvas.SceneObject.AddComponent<UnitPopup>();
+            // A dark copy a little down and right keeps the number readable over bright scenery.
+            popup.Shadow = Label("Shadow", canvas.SceneObject, new Vector2(6, -6), new Vector2(400, 90), size, new Color(0.1f, 0.06f, 0.04f, 0.85f));
+            popup.Shadow.Bold = true;
             popup.Text = Label("Text", canvas.SceneObject, Vector2.Zero, new Vector2(400, 90), size, color);
             popup.Text.Bold = true;
             var spring = canvas.SceneObject.AddComponent<Common.Tweens.ScaleSpring>();

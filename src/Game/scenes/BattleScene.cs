@@ -19,9 +19,9 @@ public static class BattleScene
     /// <summary>World units from the bottom of the view to its top at the reference aspect.</summary>
     public const float ViewHeight = BackgroundArt.Height;
 
-    public const float HeroX = -4.6f;
-    public const float RoadY = -3.4f;
-    public const float BodyScale = 1.25f;
+    public const float HeroX = -4.8f;
+    public const float RoadY = -3.85f;
+    public const float BodyScale = 1.45f;
 
     public static void Register() => SceneManager.Register(Name, Build);
 
@@ -90,6 +90,8 @@ public static class BattleScene
         return fighter;
     }
 
+    private static int SkyTopRow(Sprite sprite) => sprite.Rect.Y + 1;
+
     /// <summary>Every layer three times side by side, so the scenery can scroll a whole width either way.</summary>
     private static ParallaxBackground Backdrop(BackgroundSprites background)
     {
@@ -97,6 +99,9 @@ public static class BattleScene
         root.Transform.LocalPosition = new Vector3(0, -ViewHeight / 2, 0);
         var parallax = root.AddComponent<ParallaxBackground>();
         parallax.RoadY = RoadY;
+        // The top row of the sky fills whatever a tall window shows above the scenery.
+        var sky = background.Layers[0].Sprite;
+        parallax.SkyColor = Color.FromColor32(sky.Texture.GetPixel(sky.Rect.X + sky.Rect.Width / 2, SkyTopRow(sky)));
         for (var i = 0; i < background.Layers.Count; i++)
         {
             var layer = background.Layers[i];

@@ -79,6 +79,7 @@ public class Battle : Component
             background.SceneObject.SetActive(shown);
             if (!shown) continue;
             _background = background;
+            if (background.SkyColor is { } sky && Camera.Main != null) Camera.Main.BackgroundColor = sky;
             UnitContainer.LocalPosition = new Vector3(UnitContainer.LocalPosition.X, background.RoadY, 0);
         }
 
@@ -102,6 +103,8 @@ public class Battle : Component
         fighter.Initialize(hero, false);
         if (fighter.State.Range > 0) fighter.Transform.LocalPosition -= new Vector3(1, 0, 0);
         yield return null;
+        // Bars fill themselves when they start; the fight's progress starts empty.
+        Progress?.Set(0, 1);
         yield return new WaitForSeconds(1);
         CreateNextEnemy();
     }

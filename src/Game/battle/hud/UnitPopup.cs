@@ -9,7 +9,10 @@ namespace Assets.Quorvale.Scripts.BattleRelated;
 public class UnitPopup : Component
 {
     public Text Text = null!;
-    public float Offset = 0.9f;
+
+    /// <summary>The dark copy under the text; fades with it.</summary>
+    public Text? Shadow;
+    public float Offset = 1.1f;
     public float Duration = 1.2f;
     public AnimationCurve AnimationCurvePosition = AnimationCurve.EaseInOut(0, 0, 1, 1);
     public AnimationCurve AnimationCurveScale = AnimationCurve.Linear(0, 0, 1, 0.4f);
@@ -18,12 +21,14 @@ public class UnitPopup : Component
     private float _started = -1;
     private float _fadeStart = -1;
     private Color _color;
+    private Color _shadowColor;
     private Vector3 _scale;
     private float _alpha = 1;
 
     public void Initialize(string text, Vector3 position)
     {
         Text.Value = text;
+        if (Shadow != null) Shadow.Value = text;
         Transform.Position = position;
         Transform.LocalPosition += new Vector3(CRandom.Next(-20, 20) / 100f, CRandom.Next(-20, 20) / 100f, 0);
     }
@@ -53,6 +58,7 @@ public class UnitPopup : Component
             if (now - _started < Duration * 0.5f) return;
             _fadeStart = now;
             _color = Text.Color;
+            _shadowColor = Shadow?.Color ?? default;
             _scale = Transform.LocalScale;
         }
 
@@ -60,6 +66,7 @@ public class UnitPopup : Component
         var t = (now - _fadeStart) / (Duration * 0.5f);
         _alpha = 1 - 1.5f * AnimationCurveAlpha.Evaluate(t);
         Text.Color = _color with { A = Math.Max(0, _alpha) };
+        if (Shadow != null) Shadow.Color = _shadowColor with { A = _shadowColor.A * Math.Max(0, _alpha) };
         Transform.LocalScale = _scale * (1 - AnimationCurveScale.Evaluate(t));
     }
 }

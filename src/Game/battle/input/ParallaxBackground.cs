@@ -12,6 +12,9 @@ public class ParallaxBackground : Component
     public AnimationCurve AnimationCurve = AnimationCurve.EaseInOut(0, 0, 1, 1);
     public float RoadY;
 
+    /// <summary>The colour above the sky's top edge, shown when the window is taller than the scenery.</summary>
+    public Color? SkyColor;
+
     public void Move(float distance)
     {
         for (var i = 0; i < Layers.Count; i++)
