@@ -55,4 +55,34 @@ public class BattleFlowTests : BattleSceneTest
         Assert.Contains(Analytics.Entries, e => e.Name == "HeroDied");
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void Humanoid_enemies_face_the_hero_and_fall_to_presses()
+    {
+        var battle = Load("Forest.1");
+        var hero = Hero.Instance!;
+        BattleRelated.Humanoid? bandit = null;
+
+        for (var t = 0f; t < 60 && bandit == null; t += Frame)
+        {
+            EngineLoop.Step(Frame);
+            bandit = LivingEnemy() as BattleRelated.Humanoid;
+        }
+
+        Assert.NotNull(bandit);
+        Assert.Equal(-1, bandit!.Transform.LocalScale.X);
+        // Mirrored twice: the panel over a mirrored fighter reads left to right.
+        Assert.True(bandit.Status!.Transform.WorldMatrix.M11 > 0);
+        var first = bandit.Id;
+
+        for (var t = 0f; t < 60 && BattleRelated.Creature.Instances.ContainsKey(first) && !bandit.State.Dead; t += 2 * Frame)
+        {
+            TapAt(bandit.Transform.Position + new Vector3(0, 1, 0));
+            if (hero.State.Health < hero.State.HealthMax * 0.5f) hero.State.Health = hero.State.HealthMax;
+        }
+
+        Assert.True(bandit.State.Dead);
+        Assert.True(battle.Reward.Exp > 0);
+        Assert.Empty(Errors);
+    }
 }
