@@ -1,0 +1,138 @@
+using System.Numerics;
+using Assets.Lattimer.Tarnhollow.Scripts.Enums;
+using Assets.Quorvale.Scripts.BattleRelated;
+using Assets.Quorvale.Scripts.Data;
+using Assets.Quorvale.Scripts.Enums;
+using Assets.Quorvale.Scripts.Interface.Elements;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Tests.Battle;
+
+/// <summary>The fighter components in the loaded battle scene, with the first enemy of the forest on the field.</summary>
+public class FighterComponentTests : BattleSceneTest
+{
+    private BattleRelated.Creature Enemy { get; }
+
+    private BattleRelated.Humanoid HeroFighter => Hero.Instance!;
+
+    public FighterComponentTests()
+    {
+        Load("Forest.0");
+        BattleRelated.Creature? enemy = null;
+        for (var i = 0; i < 200 && enemy == null; i++)
+        {
+            EngineLoop.Step(Frame);
+            enemy = LivingEnemy();
+        }
+
+        Enemy = enemy ?? throw new InvalidOperationException("No enemy came.");
+        Frames(40, Frame);
+        // The enemy stands still and cannot be killed while the chain is watched.
+        Enemy.GetComponent<Enemy>()!.Enabled = false;
+        Enemy.GetComponent<Enemy>()!.StopAllRoutines();
+    }
+
+    [Fact]
+    public void Sword_presses_within_the_timeout_walk_the_combo_chain()
+    {
+        Enemy.State.HealthMax = 1_000_000;
+        Enemy.State.Health = 1_000_000;
+        var names = new List<string>();
+        for (var i = 0; i < 600 && names.Count < 5; i++)
+        {
+            if (i % 2 == 0) TapAt(Enemy.Transform.Position + new Vector3(0, 1, 0));
+            else EngineLoop.Step(Frame);
+            HeroFighter.State.Stamina = HeroFighter.State.StaminaMax;
+            var name = HeroFighter.FxName;
+            if (name.Length > 0 && (names.Count == 0 || names[^1] != name || HeroFighter.Combo == 1 && names.Count == 4)) names.Add(name);
+        }
+
+        Assert.Equal(new[] { "Slash1H", "Stab", "HeavySlash1H", "FastStab", "Slash1H" }, names);
+        Assert.True(Enemy.State.Health < Enemy.State.HealthMax, "The chain dealt no damage.");
+    }
+
+    [Theory]
+    [InlineData(new ActionTag[0], false, "-7", "PopupDamage")]
+    [InlineData(new[] { ActionTag.Critical }, false, "-7!", "PopupCritical")]
+    [InlineData(new[] { ActionTag.Bang, ActionTag.Critical }, false, "-7 BANG!", "PopupDamage")]
+    [InlineData(new[] { ActionTag.Critical }, true, "-7", "PopupPoison")]
+    public void Damage_popups_pick_their_text_and_look(ActionTag[] tags, bool poison, string text, string look)
+    {
+        var action = new UnitAction { Tags = tags.ToList() };
+        if (poison) action.Effects.Add(new Effect { Id = EffectId.Poison });
+
+        Enemy.CreateDamagePopup(action, 7);
+
+        var popup = Enemy.SceneObject.GetComponentsInChildren<UnitPopup>().Last();
+        Assert.Equal(text, popup.Text.Value);
+        Assert.Equal(look, popup.SceneObject.Name);
+        // The enemy is not mirrored, the popup stands upright and reads normally.
+        Assert.True(popup.Transform.WorldMatrix.M11 > 0);
+    }
+
+    [Fact]
+    public void A_popup_rises_fades_and_removes_itself()
+    {
+        var popup = Enemy.CreatePopup("Miss", 3)!;
+        var start = popup.Transform.Position.Y;
+        Frames(20, Frame);
+        Assert.True(popup.Transform.Position.Y > start);
+        Frames(40, Frame);
+        Assert.False(popup.IsAlive);
+    }
+
+    [Theory]
+    [InlineData(12.5f, "12 / 40")]
+    [InlineData(13.5f, "14 / 40")]
+    public void The_panel_shows_health_rounded_halves_to_even(float health, string text)
+    {
+        var state = new CreatureState { Health = health, HealthMax = 40 };
+        Enemy.Status!.Initialize(state);
+        Assert.Equal(text, Enemy.Status.Health!.Value);
+        Assert.False(Enemy.Status.StaminaBar!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_bar_set_at_once_takes_its_share_of_the_width_and_an_animated_one_ends_at_the_last_value()
+    {
+        var bar = Enemy.Status!.HealthBar;
+        var full = bar.Progress.SizeDelta.X;
+        bar.Set(5, 10);
+        Assert.Equal(full / 2, bar.Width, 3);
+
+        bar.Set(0.2f);
+        Frames(2, Frame);
+        bar.Set(0.8f);
+        Frames(20, Frame);
+        Assert.Equal(full * 0.8f, bar.Width, 3);
+    }
+
+    [Fact]
+    public void A_press_on_the_hero_side_strikes_nothing_and_a_missing_effect_is_named()
+    {
+        TapArea.Instance!.Tap(new Vector2(TapArea.SeparatorX - 0.01f, 0));
+        Assert.False(HeroFighter.IsAction);
+
+        TapArea.Instance.Tap(new Vector2(TapArea.SeparatorX, 0));
+        Assert.True(HeroFighter.IsAction);
+
+        var fx = FxManager.CreateFx("NoSuchEffect", new UnitStep { Source = HeroFighter.Id, Target = Enemy.Id }, HeroFighter, Enemy);
+        Assert.Null(fx);
+        Assert.Contains("Fx not found: NoSuchEffect", Errors);
+        Errors.Clear();
+    }
+
+    [Fact]
+    public void A_bite_that_kills_the_hero_ends_the_fight_lost()
+    {
+        var battle = BattleRelated.Battle.Instance!;
+        var bite = new UnitAction { Source = Enemy.Id, Target = HeroFighter.Id, Damage = { new ElementValue(100_000, ElementId.Physic) } };
+        HeroFighter.ApplyAction(bite);
+
+        Assert.True(HeroFighter.State.Dead);
+        Assert.Equal(0, HeroFighter.State.Health);
+        Assert.False(battle.Result);
+        Frames(60, Frame);
+        Assert.True(battle.ResultPanel!.ActiveSelf);
+    }
+}
