@@ -108,13 +108,30 @@ public class FighterComponentTests : BattleSceneTest
     }
 
     [Fact]
-    public void A_press_on_the_hero_side_strikes_nothing_and_a_missing_effect_is_named()
+    public void A_press_on_the_hero_side_guards_and_one_on_the_enemy_side_strikes()
     {
         TapArea.Instance!.Tap(new Vector2(TapArea.SeparatorX - 0.01f, 0));
         Assert.False(HeroFighter.IsAction);
+        Assert.True(HeroFighter.Blocking);
+        HeroFighter.Block();
+        Assert.True(HeroFighter.Blocking);
 
+        var health = HeroFighter.State.Health;
+        var stamina = HeroFighter.State.Stamina;
+        HeroFighter.ApplyAction(new UnitAction { Source = Enemy.Id, Target = HeroFighter.Id, Damage = { new ElementValue(HeroFighter.State.Blocking, ElementId.Physic) } });
+        Assert.Equal(health, HeroFighter.State.Health);
+        Assert.True(HeroFighter.State.Stamina < stamina, "A block costs stamina.");
+
+        TapArea.Instance.Release();
+        Assert.False(HeroFighter.Blocking);
+        HeroFighter.State.Stamina = HeroFighter.State.StaminaMax;
         TapArea.Instance.Tap(new Vector2(TapArea.SeparatorX, 0));
         Assert.True(HeroFighter.IsAction);
+    }
+
+    [Fact]
+    public void A_missing_effect_is_named()
+    {
 
         var fx = FxManager.CreateFx("NoSuchEffect", new UnitStep { Source = HeroFighter.Id, Target = Enemy.Id }, HeroFighter, Enemy);
         Assert.Null(fx);

@@ -30,6 +30,7 @@ public class Humanoid : Creature
     [NonCloned] private Action<string>? _onSlash;
     [NonCloned] private Action<string>? _onShot;
     [NonCloned] private Action<string>? _onSpecial;
+    [NonCloned] private Routine? _chargeCall;
 
     public override CreatureType Type => CreatureType.Humanoid;
 
@@ -111,21 +112,38 @@ public class Humanoid : Creature
 
     public override void PlayDeathAnimation() => _animationManager?.Die();
 
-    /// <summary>Stamina recovers every frame; a queued chain step starts the moment the running swing ends.</summary>
+    /// <summary>Stamina drains while holding an evasion and recovers otherwise; a queued chain step starts the moment the running swing ends.</summary>
     protected override void Update()
     {
         base.Update();
         if (State == null || State.Dead) return;
 
-        if (State.StaminaMax > 0 && !Charging)
+        if (State.StaminaMax > 0)
         {
-            var recovery = State.StaminaRecovery * Time.DeltaTime;
-            if (Blocking) recovery *= (100 - State.BlockingFatigue) / 100f;
-            if (State.Stamina < State.StaminaMax)
+            var hero = Profile.Hero;
+            if (Evasion && hero != null && hero.HasSkill(SkillId.Evasion, out var evasion))
             {
-                State.Stamina = Math.Min(State.StaminaMax, State.Stamina + recovery);
-                SetStamina();
+                var drain = GameParams.Required.Skills[SkillId.Evasion].GetEffectSafe(evasion);
+                if (State.Tags.Contains("EvasionBonus") && hero.HasSkill(SkillId.LightArmor, out var light))
+                {
+                    drain -= GameParams.Required.Skills[SkillId.LightArmor].GetMetaSafe("Stamina", light);
+                }
+
+                State.Stamina -= (int)(drain * State.StaminaMax) / 100f * Time.DeltaTime;
+                if (State.Stamina < 0)
+                {
+                    State.Stamina = 0;
+                    StopEvasion();
+                }
             }
+            else if (State.Stamina < State.StaminaMax)
+            {
+                var gain = Time.DeltaTime * State.StaminaRecovery;
+                if (Blocking) gain *= 1 - State.BlockingFatigue / 100f;
+                State.Stamina = Math.Min(State.Stamina + gain, State.StaminaMax);
+            }
+
+            SetStamina();
         }
 
         if (_continue && !IsAction)
@@ -133,6 +151,92 @@ public class Humanoid : Creature
             _continue = false;
             ContinueAttack();
         }
+    }
+
+    /// <summary>A held block guards; so does a two-handed charge.</summary>
+    public override bool IsBlocked() => Blocking || (Charging && Data.Weapon is { IsMelee: true, IsTwoHanded: true });
+
+    /// <summary>Every hit during a held evasion is evaded.</summary>
+    public override bool IsEvaded()
+    {
+        if (!Evasion) return false;
+        _animationManager?.Evade();
+        return true;
+    }
+
+    public override void Block()
+    {
+        _continue = false;
+        if (IsBusy || _animationManager == null) return;
+
+        string type;
+        if (Data.Equipped.Any(i => i.IsShield))
+        {
+            _animationManager.ShieldBlock();
+            ShieldTransform = _character?.Right.AnchorBody ?? ShieldTransform;
+            if (Data.HasSkill(SkillId.ChargedShield, out _))
+            {
+                Charging = true;
+                ChargeStage = 0;
+                ChargeType = ChargeType.Shield;
+                var speed = Data.Shield?.Params.FindProperty(PropertyId.ChargeSpeed)?.ValueInt ?? 100;
+                var delay = GameParams.Required.EquipmentBalance.ShieldChargeTime / Math.Max(1, speed) * 100;
+                Log.Info("Block delay=" + delay.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                StopRoutine(_chargeCall);
+                _chargeCall = StartRoutine(ShieldCharged(delay));
+            }
+
+            type = "Shield";
+        }
+        else
+        {
+            _animationManager.WeaponBlock();
+            ShieldTransform = WeaponTransform;
+            type = "Weapon";
+        }
+
+        Event("Block", "Type", type);
+        Blocking = true;
+    }
+
+    private System.Collections.IEnumerator ShieldCharged(float delay)
+    {
+        yield return new WaitForSeconds(delay);
+        ChargeStage = 1;
+        _chargeCall = null;
+    }
+
+    public override void UnBlock()
+    {
+        if (!Blocking || State.Dead) return;
+        if (Data.HasSkill(SkillId.ChargedShield, out _))
+        {
+            ChargeStage = 0;
+            Charging = false;
+            StopRoutine(_chargeCall);
+            _chargeCall = null;
+        }
+
+        Blocking = false;
+        IsAction = false;
+        _animationManager?.SetState(CharacterState.Ready);
+    }
+
+    public void StartEvasion()
+    {
+        _continue = false;
+        if (IsBusy || _animationManager == null) return;
+        Evasion = true;
+        _animationManager.SetState(CharacterState.Evasion);
+        if (State.Team == 0) Events.Event("Evasion");
+    }
+
+    public void StopEvasion()
+    {
+        if (!Evasion || State.Dead) return;
+        Evasion = false;
+        IsAction = false;
+        _animationManager?.SetState(CharacterState.Ready);
     }
 
     /// <summary>The living enemy to attack: the current one while it can be reached, else the nearest reachable.</summary>
@@ -176,6 +280,13 @@ public class Humanoid : Creature
         enemy ??= UpdateTarget(false, false);
         if (enemy == null || enemy.State.Dead || !CanAttack(enemy)) return;
         Target = enemy;
+        if (IsBlocked())
+        {
+            // A light shield comes down for the blow; a heavy one keeps the guard up.
+            if (Data.Shield?.Params.Class != ItemClass.Light) return;
+            UnBlock();
+        }
+
         if (State.StaminaMax > 0 && State.Stamina < State.Fatigue) return;
 
         if (IsAction)

@@ -26,6 +26,7 @@ public class TapArea : Component
 
     protected override void Update()
     {
+        if (Input.GetMouseButtonUp(0)) Release();
         if (!Input.GetMouseButtonDown(0) || UiEventSystem.IsPointerOverUi || UiEventSystem.IsPressOnUi) return;
         var camera = Camera.Main;
         if (camera == null) return;
@@ -41,6 +42,7 @@ public class TapArea : Component
         {
             if (hero == null || hero.State.Health <= 0) return;
             if (OnSelectTarget != null) SelectTargetMode(false, null);
+            else hero.Block();
             return;
         }
 
@@ -56,6 +58,15 @@ public class TapArea : Component
         if (hero == null) return;
         if (candidate != null && !hero.CanAttack(candidate)) candidate = Nearest(world, hero);
         hero.Attack(candidate);
+    }
+
+    /// <summary>Letting go ends a held guard.</summary>
+    public void Release()
+    {
+        var hero = Hero.Instance;
+        if (hero == null) return;
+        hero.UnBlock();
+        hero.StopEvasion();
     }
 
     public void SelectTargetMode(bool active, Action<Creature>? callback)
