@@ -140,6 +140,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         }
 
         if (_options.TimeLimitSeconds is { } limit && _clock.Elapsed.TotalSeconds >= limit) Exit();
+        if (Engine.Application.QuitRequested) Exit();
         base.Update(gameTime);
     }
 

@@ -1,5 +1,5 @@
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine.Desktop;
 
-BootScene.Register();
+GameScenes.Register();
 return DesktopHost.Launch(BootScene.Name);

@@ -2,14 +2,16 @@ using System.Numerics;
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
+using Tollivar.Play.Tests.Inventory;
 
 namespace Tollivar.Play.Tests;
 
 /// <summary>
 /// One scripted run of the real window, shared by the play tests: the window system allows one host per process.
 /// It shows the boot scene at several window sizes, then a probe scene where a button is pressed and released
-/// with scripted pointer input, then a screen of every widget driven by scripted pointer and keys. The tests read
-/// what was captured and counted.
+/// with scripted pointer input, then a screen of every widget driven by scripted pointer and keys, then the
+/// trading and inventory views clicked through, then the game's own screens and scenes
+/// (<see cref="ScreenFlowScript"/>). The tests read what was captured and counted.
 /// </summary>
 public sealed class WindowSession
 {
@@ -23,6 +25,7 @@ public sealed class WindowSession
     private WindowSession()
     {
         if (!Display.Present) return;
+        Inventory.Prepare();
         EngineLoop.Reset();
         Log.Reset();
         Screen.Reset();
@@ -31,9 +34,13 @@ public sealed class WindowSession
             if (type >= LogType.Error) Errors.Add(text + "\n" + stack);
         };
         SceneManager.Reset();
+        // The game's scenes load and save a profile: they get a data folder of their own, never the player's.
+        _dataFolder = Directory.CreateTempSubdirectory("tollivar-play-").FullName;
+        AppPaths.Override(_dataFolder);
         BootScene.Register();
         SceneManager.Register(ProbeScene, BuildProbe);
         Widgets.Register();
+        Inventory.Register();
         var script = Script().GetEnumerator();
         using (var host = new DesktopHost(new DesktopHostOptions
         {
@@ -52,6 +59,17 @@ public sealed class WindowSession
         }
 
         _host = null;
+        InventoryScenario.Cleanup();
+        Assets.Quorvale.Scripts.Interface.ScreenFramework.Reset();
+        AppPaths.Reset();
+        try
+        {
+            Directory.Delete(_dataFolder, true);
+        }
+        catch (IOException)
+        {
+        }
+
         Log.Reset();
         EngineLoop.Reset();
         Screen.Reset();
@@ -61,6 +79,12 @@ public sealed class WindowSession
     }
 
     public static WindowSession Instance => Shared.Value;
+
+    /// <summary>The trading and inventory views driven by the pointer, run after the widget screen.</summary>
+    public InventoryScenario Inventory { get; } = new();
+
+    /// <summary>What the game's screens did in the window; null without a display.</summary>
+    public ScreenFlowScript? Screens { get; private set; }
 
     public List<Texture> BootFrames { get; } = new();
 
@@ -98,6 +122,7 @@ public sealed class WindowSession
         protected override void OnApplicationQuit() => Session.QuitCalls++;
     }
 
+    private readonly string _dataFolder = "";
     private DesktopHost? _host;
     private Button? _button;
     private int _clicks;
@@ -141,6 +166,10 @@ public sealed class WindowSession
         for (var f = 0; f < 3; f++) yield return 0;
         ClicksAfterRelease = _clicks;
         foreach (var step in Widgets.Drive(_host)) yield return step;
+        foreach (var step in Inventory.Run(_host)) yield return step;
+
+        Screens = new ScreenFlowScript(_host);
+        foreach (var step in Screens.Run()) yield return step;
         foreach (var step in Battle.Drive(_host)) yield return step;
     }
 
@@ -148,7 +177,7 @@ public sealed class WindowSession
     {
         var cameraObject = new SceneObject("Main Camera");
         cameraObject.AddComponent<Camera>().BackgroundColor = BootScene.Wood;
-        // Kept across the widget screen that follows, so it is still there when the window closes.
+        // Kept across the widget screen and the game's scenes that follow, so it is still there when the window closes.
         var quit = new SceneObject("Quit Probe") { KeepOnLoad = true };
         quit.AddComponent(new QuitProbe { Session = this });
 

@@ -99,7 +99,7 @@ public sealed class AudioMixer
         }
     }
 
-    internal AudioVoice Start(AudioSource source, AudioClip clip, float scale, bool oneShot)
+    internal AudioVoice Start(AudioSource source, AudioClip clip, float scale, bool oneShot, float pitchScale = 1f)
     {
         AudioVoice voice;
         lock (_gate)
@@ -109,11 +109,12 @@ public sealed class AudioMixer
             voice.Source = source;
             voice.Clip = clip;
             voice.Scale = scale;
+            voice.PitchScale = pitchScale;
             voice.OneShot = oneShot;
             voice.Order = ++_order;
         }
         var record = new AudioPlayRecord(clip.Name, source.SceneObject?.Name ?? string.Empty, source.Volume * scale,
-            source.Pitch, !oneShot && source.Loop, oneShot, Time.UnscaledTime);
+            source.Pitch * pitchScale, !oneShot && source.Loop, oneShot, Time.UnscaledTime);
         Output?.OnPlayed(record);
         return voice;
     }
@@ -214,7 +215,7 @@ public sealed class AudioMixer
         // A releasing voice keeps the pitch and loop it had; its source may already play something else.
         if (source != null)
         {
-            voice.Pitch = Math.Max(0f, source.Pitch);
+            voice.Pitch = Math.Max(0f, source.Pitch * voice.PitchScale);
             voice.Loop = !voice.OneShot && source.Loop;
         }
         var pitch = voice.Pitch;

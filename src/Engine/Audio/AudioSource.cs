@@ -52,13 +52,17 @@ public sealed class AudioSource : Component
         _main = mixer.Start(this, clip, 1f, oneShot: false);
     }
 
-    /// <summary>Plays <paramref name="clip"/> once over whatever already plays, at <see cref="Volume"/> × <paramref name="volumeScale"/>.</summary>
-    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f)
+    /// <summary>
+    /// Plays <paramref name="clip"/> once over whatever already plays, at <see cref="Volume"/> × <paramref name="volumeScale"/>
+    /// and <see cref="Pitch"/> × <paramref name="pitchScale"/> (the scale stays with this one sound only).
+    /// </summary>
+    public void PlayOneShot(AudioClip? clip, float volumeScale = 1f, float pitchScale = 1f)
     {
         if (clip == null) return;
         if (!CanSound()) return;
         var scale = Math.Clamp(float.IsNaN(volumeScale) ? 0f : volumeScale, 0f, 4f);
-        AudioSystem.Mixer.Start(this, clip, scale, oneShot: true);
+        var pitch = Math.Clamp(float.IsNaN(pitchScale) ? 1f : pitchScale, 0.25f, 4f);
+        AudioSystem.Mixer.Start(this, clip, scale, oneShot: true, pitch);
     }
 
     /// <summary>Stops the main clip and every one-shot of this source (with a few milliseconds of fade).</summary>

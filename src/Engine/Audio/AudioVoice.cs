@@ -19,6 +19,7 @@ internal sealed class AudioVoice
     public bool OneShot;
     public float Gain;
     public float Pitch = 1;
+    public float PitchScale = 1;
     public bool Loop;
     public bool GainSet;
     public int ReleaseLeft;
@@ -36,6 +37,7 @@ internal sealed class AudioVoice
         OneShot = false;
         Gain = 0;
         Pitch = 1;
+        PitchScale = 1;
         Loop = false;
         GainSet = false;
         ReleaseLeft = 0;

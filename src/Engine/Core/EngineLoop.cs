@@ -50,6 +50,7 @@ public static class EngineLoop
         GreyscaleTextures.Reset();
         Clipboard.Reset();
         AudioSystem.Reset();
+        Application.Reset();
         Physics.Reset();
         UiEventStage = null;
         EndOfFrame = null;

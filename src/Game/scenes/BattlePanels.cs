@@ -12,6 +12,11 @@ public static class BattlePanels
     /// <summary>World-space panels measure 100 canvas units to a world unit.</summary>
     private const float WorldScale = 0.01f;
 
+    // Under the scene's screens (order 0): the pause menu and dialogs cover the field, its panels and popups.
+    private const int StatusOrder = -30;
+    private const int PopupOrder = -20;
+    private const int HudOrder = -10;
+
     private static readonly (string Name, Color Color, float Size)[] PopupLooks =
     {
         ("Critical", new Color(1f, 0.5f, 0.15f), 84),
@@ -24,7 +29,7 @@ public static class BattlePanels
 
     public static Status Status(SceneObject fighter, ArtLibrary art)
     {
-        var canvas = Canvas.Create("Status", 10, fighter);
+        var canvas = Canvas.Create("Status", StatusOrder, fighter);
         canvas.RenderMode = CanvasRenderMode.WorldSpace;
         var rt = canvas.RectTransform;
         rt.SizeDelta = new Vector2(200, 70);
@@ -49,12 +54,14 @@ public static class BattlePanels
         icon.SizeDelta = new Vector2(28, 28);
         var effect = icon.SceneObject.AddComponent<CreatureEffect>();
         var frame = icon.SceneObject.AddComponent<Image>();
+        frame.RaycastTarget = false;
         frame.Sprite = art.Interface.Get("Frame");
         frame.Type = ImageType.Sliced;
         effect.Frame = frame;
         var picture = RectTransform.Create("Icon", icon.SceneObject);
         picture.Stretch();
         effect.Icon = picture.SceneObject.AddComponent<Image>();
+        effect.Icon.RaycastTarget = false;
         effect.Icon.PreserveAspect = true;
         icon.SceneObject.SetActive(false);
         status.EffectTemplate = effect;
@@ -79,7 +86,7 @@ public static class BattlePanels
         var list = new List<UnitPopup>();
         foreach (var (name, color, size) in PopupLooks)
         {
-            var canvas = Canvas.Create("Popup" + name, 20, parent);
+            var canvas = Canvas.Create("Popup" + name, PopupOrder, parent);
             canvas.RenderMode = CanvasRenderMode.WorldSpace;
             canvas.RectTransform.SizeDelta = new Vector2(400, 90);
             canvas.Transform.LocalScale = new Vector3(WorldScale, WorldScale, 1);
@@ -105,7 +112,7 @@ public static class BattlePanels
     /// <summary>The progress bar over the field and the hidden end-of-fight banner.</summary>
     public static void Hud(Battle battle, ArtLibrary art)
     {
-        var canvas = Canvas.Create("Hud", 50);
+        var canvas = Canvas.Create("Hud", HudOrder);
         var bar = Bar("Progress", canvas.SceneObject, art, "Experience", Vector2.Zero, new Vector2(520, 26));
         bar.Progress.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(520, 26));
         battle.Progress = bar;
@@ -127,6 +134,7 @@ public static class BattlePanels
         var back = RectTransform.Create(name, parent);
         back.SetAnchor(new Vector2(0.5f, 0.5f), position, size);
         var backImage = back.SceneObject.AddComponent<Image>();
+        backImage.RaycastTarget = false;
         backImage.Sprite = art.Interface.Get("BarBack");
         backImage.Type = ImageType.Sliced;
         var inner = RectTransform.Create("Fill", back.SceneObject);
@@ -136,6 +144,7 @@ public static class BattlePanels
         inner.AnchoredPosition = Vector2.Zero;
         inner.SizeDelta = new Vector2(size.X, 0);
         var fillImage = inner.SceneObject.AddComponent<Image>();
+        fillImage.RaycastTarget = false;
         fillImage.Sprite = art.Interface.Get("BarFill." + fill);
         fillImage.Type = ImageType.Sliced;
         var bar = back.SceneObject.AddComponent<SimpleProgress>();
@@ -149,6 +158,7 @@ public static class BattlePanels
         var rt = RectTransform.Create(name, parent);
         rt.SetAnchor(new Vector2(0.5f, 0.5f), position, size);
         var text = rt.SceneObject.AddComponent<Text>();
+        text.RaycastTarget = false;
         text.FontSize = fontSize;
         text.Color = color;
         text.Alignment = TextAlignment.MiddleCenter;

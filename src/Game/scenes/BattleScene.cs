@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Quorvale.Scripts.Art;
+using Assets.Quorvale.Scripts.Audio;
 using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Interface.Elements;
 using Corvatch.Common;
@@ -8,7 +9,7 @@ using Tollivar.Engine;
 namespace Assets.Quorvale.Scripts.Scenes;
 
 /// <summary>
-/// The battle scene, wired as an editor would: camera, scrolling backdrops, the road with the hero on the left
+/// "Battle", wired as an editor would: the pause menu, dialog, popup and tips over the field; camera, scrolling backdrops, the road with the hero on the left
 /// and nine enemy slots on the right, the effects and popup templates, the tap area, the progress bar and the
 /// end-of-fight banner. The caller sets <see cref="Battle.Location"/> and the profile's hero before loading it.
 /// </summary>
@@ -23,18 +24,36 @@ public static class BattleScene
     public const float RoadY = -3.85f;
     public const float BodyScale = 1.45f;
 
+    public static readonly Color Field = new(0.36f, 0.5f, 0.3f);
+
     public static void Register() => SceneManager.Register(Name, Build);
 
     public static void Build()
     {
+        var scene = SceneBuilder.Begin(Field, SoundLibrary.Music);
+        var pause = scene.AddPauseMenu();
+        var button = ScreenKit.Button(scene.Screens, "PauseButton", Vector2.Zero, new Vector2(220f, 90f), "Pause.Button", pause.Open, 38f);
+        var rt = (RectTransform)button.Transform;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
+        rt.AnchoredPosition = new Vector2(-24f, -24f);
+        scene.AddDialog();
+        scene.AddPopup();
+        scene.AddTipDialog();
+        scene.AddNavigator();
+
+        if (Battle.Location == null)
+        {
+            Log.Warning("Battle.Location missed: the battle field stays empty.");
+            return;
+        }
+
+        BuildField();
+    }
+
+    private static void BuildField()
+    {
         var art = ArtLibrary.Current ?? throw new InvalidOperationException("ArtLibrary.Current missed: bake the art before the battle.");
         if (!SpriteCollection.Instances.ContainsKey(SpriteCollection.Human)) SpriteCollection.LoadFromArt(art);
-
-        var cameraObject = new SceneObject("Main Camera");
-        var camera = cameraObject.AddComponent<Camera>();
-        camera.OrthographicSize = ViewHeight / 2;
-        camera.BackgroundColor = new Color(0.55f, 0.72f, 0.85f);
-        cameraObject.AddComponent<BattleCameraFit>();
 
         var fx = new SceneObject("FxManager").AddComponent<FxManager>();
         BattleEffects.Fill(fx, art);

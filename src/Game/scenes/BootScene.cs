@@ -19,10 +19,19 @@ public static class BootScene
     private static readonly Color Rim = new(0.55f, 0.4f, 0.27f);
     private static readonly Color Ink = new(0.23f, 0.16f, 0.11f);
 
-    public static void Register() => SceneManager.Register(Name, Build);
+    private static string? _next;
+
+    /// <summary>Registers the boot scene; with <paramref name="next"/> it hands over to that scene once the sounds are made.</summary>
+    public static void Register(string? next = null)
+    {
+        _next = next;
+        SceneManager.Register(Name, Build);
+    }
 
     private static void Build()
     {
+        if (_next != null) new SceneObject("BootLoader").AddComponent<BootLoader>().Next = _next;
+
         var camera = new SceneObject("Main Camera").AddComponent<Camera>();
         camera.BackgroundColor = Wood;
 

@@ -27,12 +27,12 @@ public abstract class BattleSceneTest : KitTest
         base.Dispose();
     }
 
-    protected static BattleRelated.Battle Load(string location)
+    protected BattleRelated.Battle Load(string location)
     {
         BattleStart.Prepare(location);
         SceneManager.Load(BattleScene.Name);
         EngineLoop.Step(Frame);
-        return BattleRelated.Battle.Instance ?? throw new InvalidOperationException("The battle scene holds no battle.");
+        return BattleRelated.Battle.Instance ?? throw new InvalidOperationException("The battle scene holds no battle: " + string.Join("; ", Errors));
     }
 
     /// <summary>The living enemy the player would press on, if any.</summary>

@@ -73,6 +73,9 @@ public class Battle : Component
     protected override void Start()
     {
         var location = Location ?? throw new InvalidOperationException("Battle.Location missed: set it before the scene loads.");
+        // The scene's camera frames the road: it is only live once the scene is built.
+        var camera = Camera.Main;
+        if (camera != null && camera.GetComponent<BattleCameraFit>() == null) camera.SceneObject.AddComponent<BattleCameraFit>();
         foreach (var background in Backgrounds)
         {
             var shown = background.SceneObject.Name == location.Background;
@@ -88,6 +91,8 @@ public class Battle : Component
         State.Begin(BattleTimeline.CreateTimeline(location));
         Progress?.Set(0, 1);
         UpdateEnemyLevel();
+
+        if (BattleProgress.IsGrind(location) && MusicManager.Instance is { GrindMusic.Count: > 0 } grind) grind.ChangeClip(grind.GrindMusic[0]);
 
         foreach (var item in hero.Equipped) Events.Event("Battle.ItemUsage", "Item", item.Id);
         Events.Event("Battle.WeaponUsage", "Type", BattleProgress.GetWeaponUsageType(hero));
@@ -164,6 +169,14 @@ public class Battle : Component
         if (!outcome.Advanced) return;
 
         StartRoutine(NextAfter(1.5f));
+        var music = MusicManager.Instance;
+        var sfx = SfxManager.Instance;
+        if (music != null && sfx != null)
+        {
+            if (outcome.Music == BattleMusic.Boss && sfx.BossMusic != null) music.ChangeClip(sfx.BossMusic);
+            else if (outcome.Music == BattleMusic.Box && sfx.BoxMusic != null) music.ChangeClip(sfx.BoxMusic);
+        }
+
         _background?.Move(-2);
         Progress?.SetSmooth(outcome.Progress, 1);
     }
@@ -180,6 +193,7 @@ public class Battle : Component
         if (Completed) return;
         State.Complete();
         Result = success;
+        MusicManager.Instance?.Muffle();
         StartRoutine(CompleteAfter(success, delay));
     }
 

@@ -233,6 +233,12 @@ public abstract class Creature : Component, IFighter
         Status?.SceneObject.SetActive(false);
         var collider = GetComponent<CapsuleCollider>();
         if (collider != null) collider.Enabled = false;
+        if (Instance != null)
+        {
+            foreach (var emitter in Instance.GetComponentsInChildren<ParticleEmitter>()) emitter.Stop();
+        }
+
+        SfxManager.Instance?.OnDeath(State.Id);
         StartRoutine(FadeOut(1, true));
 
         var location = Battle.Location;
@@ -251,6 +257,8 @@ public abstract class Creature : Component, IFighter
             Battle.Instance?.Complete(false, 1);
             if (location != null) DeathRules.ReportHeroDied(Instances.GetValueOrDefault(action.Source)?.State, location);
         }
+
+        if (TapArea.Instance?.OnSelectTarget != null) TapArea.Instance.SelectTargetMode(false, null);
     }
 
     public void DropItems()

@@ -53,7 +53,11 @@ public class Monster : Creature
 
     public override void PlayDeathAnimation() => _monster?.Die();
 
-    public override void Hit() => _monster?.Spring();
+    public override void Hit()
+    {
+        _monster?.Spring();
+        SfxManager.Instance?.OnHit(State.Id);
+    }
 
     public override void UpdateState()
     {

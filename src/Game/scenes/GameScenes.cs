@@ -1,0 +1,16 @@
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Scenes;
+
+/// <summary>Registers every scene of the game; the boot scene hands over to "Main" when sounds are made.</summary>
+public static class GameScenes
+{
+    public static void Register()
+    {
+        BootScene.Register(MainScene.Name);
+        MainScene.Register();
+        BattleScene.Register();
+        StoryDialogScene.Register();
+        StoryComicsScene.Register();
+    }
+}

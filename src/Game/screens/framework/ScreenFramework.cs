@@ -1,0 +1,25 @@
+using Assets.Quorvale.Scripts.Interface.Elements;
+
+namespace Assets.Quorvale.Scripts.Interface;
+
+/// <summary>Every process-wide piece of the screen framework back to its start-of-run state (tests use it).</summary>
+public static class ScreenFramework
+{
+    public static void Reset()
+    {
+        BaseInterface.Reset();
+        Fade.Reset();
+        Navigator.Reset();
+        Menu.ResetInstance();
+        PauseMenu.ResetInstance();
+        Dialog.ResetInstance();
+        Popup.ResetInstance();
+        TipDialog.ResetInstance();
+        Lootbox.ResetInstance();
+        Progress.Reset();
+        SafeArea.Reset();
+        GameLinks.Reset();
+        SfxManager.Reset();
+        MusicManager.Reset();
+    }
+}
