@@ -63,6 +63,7 @@ public static class BattleScene
         templates.PopupTemplates.AddRange(BattlePanels.Popups(templates.SceneObject));
         templates.DeathTemplate = BattleEffects.Puff("Death", art, "Glow", new Color(0.85f, 0.95f, 1f, 0.9f), -1.5f, templates.SceneObject);
         templates.DeathInanimateTemplate = BattleEffects.Puff("DeathInanimate", art, "Smoke", new Color(0.6f, 0.5f, 0.4f, 0.8f), 0.5f, templates.SceneObject);
+        templates.DropItemTemplate = Pickup(templates.SceneObject);
         templates.Monster = parent => NewFighter<BattleRelated.Monster>("Monster", parent, art);
         templates.Humanoid = parent => NewFighter<BattleRelated.Humanoid>("Humanoid", parent, art);
 
@@ -87,6 +88,23 @@ public static class BattleScene
 
         new SceneObject("TapArea").AddComponent<TapArea>();
         BattlePanels.Hud(battle, art);
+    }
+
+    /// <summary>The loot pickup: a tilted picture on a falling body that lands on the road.</summary>
+    private static DropItem Pickup(SceneObject parent)
+    {
+        var o = new SceneObject("DropItem", parent);
+        o.AddComponent<SortingGroup>();
+        o.AddComponent<RigidBody>();
+        var collider = o.AddComponent<CircleCollider>();
+        collider.Radius = 0.45f;
+        collider.Enabled = false;
+        var image = new SceneObject("Image", o).AddComponent<SpriteRenderer>();
+        image.Transform.LocalScale = new Vector3(1.2f, 1.2f, 1);
+        var pickup = o.AddComponent<DropItem>();
+        pickup.Image = image;
+        o.SetActive(false);
+        return pickup;
     }
 
     /// <summary>A fighter with its status panel and selection mark; the body comes when it is initialised.</summary>

@@ -152,4 +152,37 @@ public class FighterComponentTests : BattleSceneTest
         Frames(60, Frame);
         Assert.True(battle.ResultPanel!.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData("RedApple", 1, true)]
+    [InlineData("RedApple", 2, false)]
+    [InlineData("Gold", 3, false)]
+    public void Loot_lands_before_it_can_be_swept_up_into_the_belt_or_the_reward(string id, int count, bool belt)
+    {
+        var battle = BattleRelated.Battle.Instance!;
+        var equipped = HeroFighter.Data.Equipped.Count;
+        var pickup = Enemy.DropItem(id, count)!;
+
+        // Held over the pickup while it still flies: nothing is taken.
+        Input.SetPointer(Camera.Main!.WorldToScreenPoint(pickup.Transform.Position));
+        Input.SetKey(Key.Mouse0, true);
+        EngineLoop.Step(Frame);
+        Assert.False(pickup.Taken);
+        Input.SetKey(Key.Mouse0, false);
+
+        for (var i = 0; i < 120 && !pickup.Grounded; i++) EngineLoop.Step(Frame);
+        Assert.True(pickup.Grounded);
+
+        Input.SetPointer(Camera.Main!.WorldToScreenPoint(pickup.Transform.Position));
+        Input.SetKey(Key.Mouse0, true);
+        EngineLoop.Step(Frame);
+        Input.SetKey(Key.Mouse0, false);
+        EngineLoop.Step(Frame);
+
+        Assert.True(pickup.Taken);
+        Assert.Equal(belt ? equipped + 1 : equipped, HeroFighter.Data.Equipped.Count);
+        Assert.Equal(belt ? 0 : count, battle.Reward.Items.Where(i => i.Id == id).Sum(i => i.Count));
+        Frames(40, Frame);
+        Assert.False(pickup.IsAlive);
+    }
 }

@@ -17,9 +17,15 @@ public class BattleReward
 
     public void AddExp(int exp) => Exp += exp;
 
-    /// <summary>Loot of one identity is kept on one stack.</summary>
+    /// <summary>Loot of one identity is kept on one stack; once the reward is paid, late loot goes to the stash at once.</summary>
     public void AddItem(Item item)
     {
+        if (Paid)
+        {
+            Profile.Instance?.AddItem(item);
+            return;
+        }
+
         var hash = item.Hash;
         var stack = Items.FirstOrDefault(i => i.Hash == hash);
         if (stack != null) stack.Count += item.Count;

@@ -265,16 +265,38 @@ public abstract class Creature : Component, IFighter
     {
         var location = Battle.Location;
         if (location == null) return;
-        foreach (var drop in DeathRules.RollDrops(State, location, false)) DropItem(drop.Item);
+        foreach (var drop in DeathRules.RollDrops(State, location, false))
+        {
+            var pickup = DropItem(drop.Item);
+            if (drop.Sprite != null && pickup?.Image != null)
+            {
+                pickup.Image.Sprite = Corvatch.Common.SpriteCollection.Instances.GetValueOrDefault(Corvatch.Common.SpriteCollection.Human)?.Supplies
+                    .FirstOrDefault(e => e.Path == drop.Sprite)?.Sprite ?? pickup.Image.Sprite;
+            }
+        }
     }
 
-    public void DropItem(string item, int count) => DropItem(new Lattimer.Tarnhollow.Scripts.Data.Item(item, count));
+    void IFighter.DropItem(string item, int count) => DropItem(item, count);
 
-    /// <summary>Loot goes straight into the fight's reward; the pickup on the ground is not part of this battle yet.</summary>
-    public void DropItem(Lattimer.Tarnhollow.Scripts.Data.Item item)
+    public DropItem? DropItem(string item, int count) => DropItem(new Lattimer.Tarnhollow.Scripts.Data.Item(item, count));
+
+    /// <summary>A pickup flung out of the body onto the field; without a field the loot goes straight to the reward.</summary>
+    public DropItem? DropItem(Lattimer.Tarnhollow.Scripts.Data.Item item)
     {
-        Battle.Instance?.Reward.AddItem(item);
         Events.Event("Creature.DropItem", "Item", item.Id);
+        var template = TemplateManager.Instance?.DropItemTemplate;
+        var battle = Battle.Instance;
+        if (template == null || battle == null)
+        {
+            battle?.Reward.AddItem(item);
+            return null;
+        }
+
+        var pickup = SceneObject.Instantiate(template, battle.UnitContainer.SceneObject);
+        var at = (BodyTransform ?? Transform).Position;
+        pickup.Initialize(item, at.X, at.Y);
+        pickup.SceneObject.SetActive(true);
+        return pickup;
     }
 
     // ---- popups ----

@@ -17,6 +17,7 @@ public class TemplateManager : Component
     public static TemplateManager? Instance { get; private set; }
 
     public List<UnitPopup> PopupTemplates = new();
+    public DropItem? DropItemTemplate;
     public SceneObject? DeathTemplate;
     public SceneObject? DeathInanimateTemplate;
     public EffectIconTable EffectIcons = new();
