@@ -58,5 +58,6 @@ public abstract class BattleSceneTest : KitTest
         TapArea.Reset();
         FxManager.Reset();
         TemplateManager.Reset();
+        BattleRelated.Humanoid.ResetMastery();
     }
 }

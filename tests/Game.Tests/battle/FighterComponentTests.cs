@@ -185,4 +185,27 @@ public class FighterComponentTests : BattleSceneTest
         Frames(40, Frame);
         Assert.False(pickup.IsAlive);
     }
+
+    [Fact]
+    public void The_heros_weapon_is_mastered_by_use_up_to_the_cap()
+    {
+        var hero = HeroFighter.Data;
+        var weapon = hero.Weapon!.Id;
+        Assert.Equal(0f, hero.WeaponMastery[weapon]);
+
+        var step = GameParams.Required.EquipmentBalance.WeaponMastery.Evaluate(hero.Weapon.Params.Level, true) / 1000f;
+        HeroFighter.OnWeaponUsed(1);
+        HeroFighter.OnWeaponUsed(10);
+        Assert.Equal(11 * step, hero.WeaponMastery[weapon], 5);
+
+        hero.WeaponMastery[weapon] = 1 - step / 2;
+        HeroFighter.OnWeaponUsed(1);
+        Assert.Equal(1f, hero.WeaponMastery[weapon]);
+        Assert.Equal(weapon, BattleRelated.Humanoid.WeaponMasteryMax);
+
+        BattleRelated.Humanoid.ResetMastery();
+        HeroFighter.OnWeaponUsed(1);
+        Assert.Equal(1f, hero.WeaponMastery[weapon]);
+        Assert.Null(BattleRelated.Humanoid.WeaponMasteryMax);
+    }
 }

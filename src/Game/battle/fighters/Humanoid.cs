@@ -31,6 +31,7 @@ public class Humanoid : Creature
     [NonCloned] private Action<string>? _onShot;
     [NonCloned] private Action<string>? _onSpecial;
     [NonCloned] private Routine? _chargeCall;
+    [NonCloned] private bool _incMastery;
 
     public override CreatureType Type => CreatureType.Humanoid;
 
@@ -47,11 +48,25 @@ public class Humanoid : Creature
 
     public bool IsBusy => Blocking || Evasion || Charging || State.Dead || IsAction;
 
+    /// <summary>
+    /// The weapon whose mastery a fight has just completed, for the map to announce the next time it starts; the
+    /// map clears it.
+    /// </summary>
+    public static string? WeaponMasteryMax { get; set; }
+
+    public static void ResetMastery() => WeaponMasteryMax = null;
+
     public Humanoid Initialize(Data.Humanoid data, bool enemy)
     {
         Data = data;
         Instance = CreateInstance(data);
         if (enemy && GetComponent<Enemy>() == null) SceneObject.AddComponent<Enemy>();
+        else if (data == Profile.Hero && data.Weapon is { } weapon && Battle.Instance != null && !Battle.IsTraining)
+        {
+            _incMastery = true;
+            if (!data.WeaponMastery.ContainsKey(weapon.Id)) data.WeaponMastery[weapon.Id] = 0;
+        }
+
         if (Status != null && State != null) Status.Initialize(State);
         return this;
     }
@@ -331,12 +346,14 @@ public class Humanoid : Creature
         }
         else if (_weapon.IsBow)
         {
+            OnWeaponUsed(1);
             manager.ShotBow();
             FxName = "Shot";
             _animationEventCallback = _onShot;
         }
         else
         {
+            OnWeaponUsed(1);
             var suffix = _weapon.IsTwoHanded ? "2H" : "1H";
             var cls = _weapon.Params.Class;
             if (cls is ItemClass.Blunt or ItemClass.Pickaxe) _combo = 0;
@@ -370,6 +387,32 @@ public class Humanoid : Creature
         }
 
         _comboTime = Time.TimeSinceStart;
+    }
+
+    /// <summary>The player's hero masters the weapon it fights with; the lover skills speed it up by half.</summary>
+    public void OnWeaponUsed(float factor)
+    {
+        if (!_incMastery || Data.Weapon is not { } weapon) return;
+        var mastery = Data.WeaponMastery.GetValueOrDefault(weapon.Id);
+        if (mastery >= 1) return;
+
+        var game = GameParams.Required;
+        var gain = game.EquipmentBalance.WeaponMastery.Evaluate(weapon.Params.Level, true) / 1000f * factor;
+        var hero = Profile.Hero;
+        if (hero != null)
+        {
+            if (weapon.IsAxe && hero.HasSkill(SkillId.AxeLover, out var axe)) gain += gain * game.Skills[SkillId.AxeLover].GetEffectSafe(axe) / 100f;
+            else if (weapon.IsBlunt && hero.HasSkill(SkillId.HammerLover, out var hammer)) gain += gain * game.Skills[SkillId.HammerLover].GetEffectSafe(hammer) / 100f;
+        }
+
+        mastery += gain;
+        if (mastery > 1)
+        {
+            mastery = 1;
+            WeaponMasteryMax = weapon.Id;
+        }
+
+        Data.WeaponMastery[weapon.Id] = mastery;
     }
 
     /// <summary>Damage factors of the chain's stab and heavy slash by weapon class.</summary>
