@@ -28,6 +28,10 @@ public sealed class BattlePlay
 
     public int PopupsSeen { get; private set; }
 
+    public bool ResultShown { get; private set; }
+
+    public Texture? ResultFrame { get; private set; }
+
     public IEnumerable<int> Drive(DesktopHost host)
     {
         // Baked before the data folder moves, so the art cache of earlier runs is used.
@@ -73,6 +77,14 @@ public sealed class BattlePlay
 
             Frames.Add(host.CaptureFrame());
         }
+
+        // The end of the fight as the player sees it: the banner over the field.
+        host.Resize(1280, 720);
+        Battle.Instance?.Complete(true, 0);
+        var shown = host.ElapsedSeconds + 0.6;
+        while (host.ElapsedSeconds < shown) yield return 0;
+        ResultShown = Battle.Instance?.ResultPanel?.ActiveSelf == true;
+        ResultFrame = host.CaptureFrame();
 
         Battle.Reset();
         Creature.Reset();

@@ -17,6 +17,9 @@ public sealed class BattlePlayTests
             Assert.Equal(w, battle.Frames[i].Width);
         }
 
+        Assert.NotNull(battle.ResultFrame);
+        File.WriteAllBytes(PlayTestSetup.ScreenshotPath("battle-result.png"), PngEncoder.Encode(battle.ResultFrame!));
+        Assert.True(battle.ResultShown);
         Assert.True(battle.HeroFacesRight);
         Assert.True(battle.EnemiesSeen > 0);
         Assert.True(battle.DamageDealt > 0, "No press took any health off an enemy.");
