@@ -58,6 +58,7 @@ public static class BattlePanels
         frame.Sprite = art.Interface.Get("Frame");
         frame.Type = ImageType.Sliced;
         effect.Frame = frame;
+        effect.FrameSprites = BattleScene.EffectFrames(art);
         var picture = RectTransform.Create("Icon", icon.SceneObject);
         picture.Stretch();
         effect.Icon = picture.SceneObject.AddComponent<Image>();

@@ -64,6 +64,7 @@ public static class BattleScene
         templates.DeathTemplate = BattleEffects.Puff("Death", art, "Glow", new Color(0.85f, 0.95f, 1f, 0.9f), -1.5f, templates.SceneObject);
         templates.DeathInanimateTemplate = BattleEffects.Puff("DeathInanimate", art, "Smoke", new Color(0.6f, 0.5f, 0.4f, 0.8f), 0.5f, templates.SceneObject);
         templates.DropItemTemplate = Pickup(templates.SceneObject);
+        FillEffectIcons(templates.EffectIcons, art);
         templates.Monster = parent => NewFighter<BattleRelated.Monster>("Monster", parent, art);
         templates.Humanoid = parent => NewFighter<BattleRelated.Humanoid>("Humanoid", parent, art);
 
@@ -89,6 +90,22 @@ public static class BattleScene
         new SceneObject("TapArea").AddComponent<TapArea>();
         BattlePanels.Hud(battle, art);
     }
+
+    /// <summary>Status icons are found by the effect's name, their frames by the frame's name.</summary>
+    private static void FillEffectIcons(EffectIconTable table, ArtLibrary art)
+    {
+        foreach (var (id, _, frame, _, _) in SkillGlyphs.Effects)
+        {
+            if (!art.Icons.Effects.TryGetValue(id, out var sprite)) continue;
+            table.Icons.Add(Named(sprite, id));
+            table.Frames.Add(frame);
+        }
+    }
+
+    /// <summary>The effect frames under their own names, for the status panel's icon template.</summary>
+    public static List<Sprite> EffectFrames(ArtLibrary art) => art.Icons.EffectFrames.Select(f => Named(f.Value, f.Key)).ToList();
+
+    private static Sprite Named(Sprite sprite, string name) => new(sprite.Texture, sprite.Rect, sprite.Pivot, sprite.PixelsPerUnit, name, sprite.Border);
 
     /// <summary>The loot pickup: a tilted picture on a falling body that lands on the road.</summary>
     private static DropItem Pickup(SceneObject parent)

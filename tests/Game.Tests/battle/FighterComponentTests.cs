@@ -208,4 +208,26 @@ public class FighterComponentTests : BattleSceneTest
         Assert.Equal(1f, hero.WeaponMastery[weapon]);
         Assert.Null(BattleRelated.Humanoid.WeaponMasteryMax);
     }
+
+    [Fact]
+    public void A_poisoned_bite_shows_its_icon_ticks_and_ends()
+    {
+        var poison = new Effect { Id = EffectId.Poison, Value = 30, Duration = 2, Chance = 100 };
+        var bite = new UnitAction { Source = HeroFighter.Id, Target = Enemy.Id, Damage = { new ElementValue(5, ElementId.Physic) }, Effects = { poison } };
+        Enemy.State.HealthMax = 1000;
+        Enemy.State.Health = 1000;
+
+        Enemy.ApplyAction(bite);
+        var icon = Enemy.Status!.EffectGrid!.SceneObject.GetComponentsInChildren<CreatureEffect>().Single();
+        var frame = Assets.Quorvale.Scripts.Art.SkillGlyphs.Effects.Single(e => e.Id == "Poison").Frame;
+        Assert.Equal("Poison", icon.Icon!.Sprite!.Name);
+        Assert.Equal(frame, icon.Frame!.Sprite!.Name);
+        var afterHit = Enemy.State.Health;
+
+        Frames(75, Frame);
+
+        Assert.Equal(afterHit - 30, Enemy.State.Health, 0);
+        Assert.False(icon.IsAlive);
+        Assert.Empty(Enemy.State.EffectDict);
+    }
 }
