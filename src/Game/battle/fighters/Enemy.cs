@@ -67,7 +67,8 @@ public class Enemy : Component
             if (target == null || target.State.Dead) yield break;
             while (target.State.EffectDict.ContainsKey(EffectId.Camouflage)) yield return new WaitForSeconds(1);
 
-            var layer = Creature is Humanoid ? 1 : 0;
+            // Attacks play on the base layer of both kits; the humanoid's second layer only breathes.
+            const int layer = 0;
             foreach (var action in state.Moveset.Actions)
             {
                 if (state.Dead) yield break;
@@ -77,11 +78,11 @@ public class Enemy : Component
                     {
                         if (target.State.Dead || target.State.EffectDict.ContainsKey(EffectId.Camouflage) || target.State.EffectDict.ContainsKey(EffectId.Escape)) break;
                         var animator = Creature.Animator;
-                        var clip = animator?.GetCurrentClipName(Math.Min(layer, (animator?.LayerCount ?? 1) - 1)) ?? "";
+                        var clip = animator?.GetCurrentClipName(layer) ?? "";
                         Creature.Attack(target);
                         if (animator != null)
                         {
-                            var l = Math.Min(layer, animator.LayerCount - 1);
+                            const int l = layer;
                             var waited = 0f;
                             // Bounded so that an attack that never started cannot freeze the enemy.
                             while (animator.GetCurrentClipName(l) == clip && waited < 1)
