@@ -114,8 +114,8 @@ public static class BattlePanels
     public static void Hud(Battle battle, ArtLibrary art)
     {
         var canvas = Canvas.Create("Hud", HudOrder);
-        var bar = Bar("Progress", canvas.SceneObject, art, "Experience", Vector2.Zero, new Vector2(520, 26));
-        bar.Progress.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(520, 26));
+        var bar = Bar("Progress", canvas.SceneObject, art, "Experience", Vector2.Zero, new Vector2(440, 26));
+        bar.Progress.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(440, 26));
         battle.Progress = bar;
 
         var panel = RectTransform.Create("Result", canvas.SceneObject);
@@ -128,6 +128,47 @@ public static class BattlePanels
         battle.ResultText.RichText = true;
         panel.SceneObject.SetActive(false);
         battle.ResultPanel = panel.SceneObject;
+
+        ActionPanel(canvas.SceneObject, art);
+    }
+
+    /// <summary>The hero's buttons in the lower corners: the guards on the hero's side, the strikes on the enemies'.</summary>
+    private static void ActionPanel(SceneObject parent, ArtLibrary art)
+    {
+        var actions = parent.AddComponent<Actions>();
+        var icons = art.Icons;
+        actions.BlockButton = HoldButton("Block", parent, art, new Vector2(0, 0), new Vector2(30, 40), icons.Skills.GetValueOrDefault("BlockingUp") ?? icons.Skills.GetValueOrDefault("DefenseAura"));
+        var evade = HoldButton("Evasion", parent, art, new Vector2(0, 0), new Vector2(190, 40), icons.Skills.GetValueOrDefault("Evasion"));
+        var evasion = evade.SceneObject.AddComponent<ActionButton>();
+        evasion.PressButton = evade;
+        evasion.Icon = evade.SceneObject.FindChild("Icon")?.GetComponent<Image>();
+        evade.OnPress.AddListener(actions.StartEvasion);
+        actions.EvasionButton = evasion;
+
+        var strike = HoldButton("MeleeHit", parent, art, new Vector2(1, 0), new Vector2(-30, 40), icons.Skills.GetValueOrDefault("PowerSlash"));
+        strike.OnPress.AddListener(actions.Attack);
+        actions.MeleeHitButton = strike.SceneObject;
+        var shot = HoldButton("Shot", parent, art, new Vector2(1, 0), new Vector2(-30, 40), icons.Skills.GetValueOrDefault("ChargedShot"));
+        shot.OnPress.AddListener(actions.Attack);
+        actions.ShotButton = shot.SceneObject;
+    }
+
+    private static PressButton HoldButton(string name, SceneObject parent, ArtLibrary art, Vector2 corner, Vector2 offset, Sprite? icon)
+    {
+        var rt = RectTransform.Create(name + "Button", parent);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = corner;
+        rt.SizeDelta = new Vector2(140, 140);
+        rt.AnchoredPosition = offset;
+        var back = rt.SceneObject.AddComponent<Image>();
+        back.Sprite = art.Interface.Button("Normal");
+        back.Type = ImageType.Sliced;
+        var picture = RectTransform.Create("Icon", rt.SceneObject);
+        picture.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(96, 96));
+        var image = picture.SceneObject.AddComponent<Image>();
+        image.Sprite = icon;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return rt.SceneObject.AddComponent<PressButton>();
     }
 
     private static SimpleProgress Bar(string name, SceneObject parent, ArtLibrary art, string fill, Vector2 position, Vector2 size)

@@ -58,6 +58,7 @@ public abstract class BattleSceneTest : KitTest
         TapArea.Reset();
         FxManager.Reset();
         TemplateManager.Reset();
+        Actions.Reset();
         BattleRelated.Humanoid.ResetMastery();
     }
 }

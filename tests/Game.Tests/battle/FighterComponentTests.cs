@@ -111,9 +111,11 @@ public class FighterComponentTests : BattleSceneTest
     public void A_press_on_the_hero_side_guards_and_one_on_the_enemy_side_strikes()
     {
         TapArea.Instance!.Tap(new Vector2(TapArea.SeparatorX - 0.01f, 0));
+        EngineLoop.Step(Frame);
         Assert.False(HeroFighter.IsAction);
+        Assert.True(Actions.Instance!.BlockButton!.Pressed);
         Assert.True(HeroFighter.Blocking);
-        HeroFighter.Block();
+        EngineLoop.Step(Frame);
         Assert.True(HeroFighter.Blocking);
 
         var health = HeroFighter.State.Health;
@@ -123,6 +125,7 @@ public class FighterComponentTests : BattleSceneTest
         Assert.True(HeroFighter.State.Stamina < stamina, "A block costs stamina.");
 
         TapArea.Instance.Release();
+        EngineLoop.Step(Frame);
         Assert.False(HeroFighter.Blocking);
         HeroFighter.State.Stamina = HeroFighter.State.StaminaMax;
         TapArea.Instance.Tap(new Vector2(TapArea.SeparatorX, 0));
@@ -229,5 +232,25 @@ public class FighterComponentTests : BattleSceneTest
         Assert.Equal(afterHit - 30, Enemy.State.Health, 0);
         Assert.False(icon.IsAlive);
         Assert.Empty(Enemy.State.EffectDict);
+    }
+
+    [Fact]
+    public void The_panel_strikes_by_its_button_and_guards_while_B_is_held()
+    {
+        var panel = Actions.Instance!;
+        Assert.True(panel.MeleeHitButton!.ActiveSelf);
+        Assert.False(panel.ShotButton!.ActiveSelf);
+
+        UiEventSystem.SimulatePress(panel.MeleeHitButton);
+        Assert.True(HeroFighter.IsAction);
+        UiEventSystem.SimulateRelease(panel.MeleeHitButton);
+        Frames(40, Frame);
+
+        Input.SetKey(Key.B, true);
+        Frames(2, Frame);
+        Assert.True(HeroFighter.Blocking);
+        Input.SetKey(Key.B, false);
+        Frames(2, Frame);
+        Assert.False(HeroFighter.Blocking);
     }
 }

@@ -41,8 +41,16 @@ public class TapArea : Component
         if (world.X < SeparatorX)
         {
             if (hero == null || hero.State.Health <= 0) return;
-            if (OnSelectTarget != null) SelectTargetMode(false, null);
-            else hero.Block();
+            if (OnSelectTarget != null)
+            {
+                SelectTargetMode(false, null);
+                return;
+            }
+
+            var panel = Actions.Instance;
+            if (panel == null) hero.Block();
+            else if (panel.BlockButton is { IsActiveAndEnabled: true } block) block.Press();
+            else if (panel.EvasionButton is { IsActiveAndEnabled: true, Ready: true } evasion) evasion.PressButton.Press();
             return;
         }
 
@@ -60,9 +68,17 @@ public class TapArea : Component
         hero.Attack(candidate);
     }
 
-    /// <summary>Letting go ends a held guard.</summary>
+    /// <summary>Letting go ends a held guard, through the panel's buttons when the panel is there.</summary>
     public void Release()
     {
+        var panel = Actions.Instance;
+        if (panel != null)
+        {
+            panel.BlockButton?.Release();
+            panel.EvasionButton?.PressButton.Release();
+            return;
+        }
+
         var hero = Hero.Instance;
         if (hero == null) return;
         hero.UnBlock();
