@@ -40,6 +40,18 @@ public static class BattleEffects
         Sparks(new SceneObject("Impact", shot.SceneObject), art, 10, new Color(1f, 0.95f, 0.8f), 0.18f);
         fx.ActionAnimations.Add(new ActionAnimation { Name = "Shot", Template = shot });
 
+        var bomb = Effect("Bomb", root);
+        bomb.Speed = 11;
+        bomb.Creation.Delay = 0.05f;
+        bomb.CreationAnchor = ActionFxAnchor.Body;
+        // A lobbed throw: up over the field and down onto the target.
+        bomb.AnimationCurveY = new AnimationCurve(new Keyframe(0, 0), new Keyframe(0.5f, 1.6f), new Keyframe(1, 0));
+        var thrown = new SceneObject("Projectile", bomb.SceneObject);
+        var picture = new SceneObject("Sprite", thrown).AddComponent<SpriteRenderer>();
+        picture.SortingOrder = 6;
+        Sparks(new SceneObject("Impact", bomb.SceneObject), art, 30, new Color(1f, 0.6f, 0.2f), 0.45f, "Glow");
+        fx.ActionAnimations.Add(new ActionAnimation { Name = "Bomb", Template = bomb });
+
         fx.Missed = Flash("Missed", art, "Ring", new Color(0.85f, 0.85f, 0.9f, 0.8f), root);
         fx.Critical = Flash("Critical", art, "Star", new Color(1f, 0.55f, 0.2f), root);
         fx.ShieldBlock = Flash("ShieldBlock", art, "Spark", new Color(0.7f, 0.85f, 1f), root);

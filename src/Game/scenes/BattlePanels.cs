@@ -130,6 +130,60 @@ public static class BattlePanels
         battle.ResultPanel = panel.SceneObject;
 
         ActionPanel(canvas.SceneObject, art);
+        Belt(canvas.SceneObject, art);
+    }
+
+    public const int BeltSize = 12;
+    private const float BeltCell = 76;
+
+    /// <summary>
+    /// The belt along the bottom: twelve supply slots with their number labels. The worn equipment shares the
+    /// belt's item list, so it has hidden slots of its own.
+    /// </summary>
+    private static void Belt(SceneObject parent, ArtLibrary art)
+    {
+        var strip = RectTransform.Create("Belt", parent);
+        // From beside the hero's guard buttons to the right: only the hero's own positions show.
+        strip.AnchorMin = strip.AnchorMax = new Vector2(0f, 0f);
+        strip.Pivot = new Vector2(0f, 0.5f);
+        strip.SizeDelta = new Vector2(BeltSize * (BeltCell + 6), BeltCell);
+        strip.AnchoredPosition = new Vector2(350, 40 + BeltCell / 2);
+        var equipment = strip.SceneObject.AddComponent<Lattimer.Tarnhollow.Scripts.Interface.Elements.Equipment>();
+        var bag = strip.SceneObject.AddComponent<Bag>();
+        bag.Equipment = equipment;
+        for (var i = 0; i < BeltSize; i++)
+        {
+            var cell = RectTransform.Create("Slot" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), strip.SceneObject);
+            cell.SetAnchor(new Vector2(0f, 0.5f), new Vector2(BeltCell / 2 + i * (BeltCell + 6), 0), new Vector2(BeltCell, BeltCell));
+            var slot = cell.SceneObject.AddComponent<Lattimer.Tarnhollow.Scripts.Interface.Elements.ItemSlot>();
+            slot.Types.Add(Lattimer.Tarnhollow.Scripts.Enums.ItemType.Supply);
+            var frame = RectTransform.Create("Placeholder", cell.SceneObject);
+            frame.Stretch();
+            var image = frame.SceneObject.AddComponent<Image>();
+            image.Sprite = art.Interface.Get("Slot");
+            image.Type = ImageType.Sliced;
+            image.Color = Color.White.WithAlpha(0.75f);
+            image.RaycastTarget = false;
+            slot.Placeholder = image;
+            equipment.Slots.Add(slot);
+
+            var label = Label("Key", cell.SceneObject, new Vector2(-BeltCell / 2 + 12, BeltCell / 2 - 12), new Vector2(24, 24), 20, Color.White);
+            label.Value = ((i + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            label.SceneObject.SetActive(i < 10);
+            bag.Labels.Add(label.SceneObject);
+        }
+
+        var worn = new SceneObject("Worn", strip.SceneObject);
+        var types = Enum.GetValues<Lattimer.Tarnhollow.Scripts.Enums.ItemType>().Where(t => t != Lattimer.Tarnhollow.Scripts.Enums.ItemType.Supply).ToList();
+        for (var i = 0; i < 16; i++)
+        {
+            var slot = RectTransform.Create("Worn" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), worn).SceneObject.AddComponent<Lattimer.Tarnhollow.Scripts.Interface.Elements.ItemSlot>();
+            slot.Types.AddRange(types);
+            equipment.Slots.Add(slot);
+        }
+
+        worn.SetActive(false);
+        equipment.ItemCell = Lattimer.Tarnhollow.Scripts.Interface.Elements.KitViews.ItemCell(strip.SceneObject, BeltCell, true);
     }
 
     /// <summary>The hero's buttons in the lower corners: the guards on the hero's side, the strikes on the enemies'.</summary>

@@ -54,6 +54,7 @@ public static class BattleScene
     {
         var art = ArtLibrary.Current ?? throw new InvalidOperationException("ArtLibrary.Current missed: bake the art before the battle.");
         if (!SpriteCollection.Instances.ContainsKey(SpriteCollection.Human)) SpriteCollection.LoadFromArt(art);
+        if (Lattimer.Tarnhollow.Scripts.IconCollection.Instances.Count == 0) Lattimer.Tarnhollow.Scripts.IconCollection.LoadFromArt(art);
 
         var fx = new SceneObject("FxManager").AddComponent<FxManager>();
         BattleEffects.Fill(fx, art);

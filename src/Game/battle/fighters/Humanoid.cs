@@ -512,7 +512,18 @@ public class Humanoid : Creature
         }
 
         if ((!skill && !CRandom.Chance(State.Accuracy)) || CRandom.Chance(target.State.Evasion)) record.Tags = new List<ActionTag> { ActionTag.Missed };
+        OnAttack();
         return FxManager.CreateFx(FxName, record, this, target);
+    }
+
+    /// <summary>Every attack ends a running camouflage a second later; its look ends at once.</summary>
+    public void OnAttack()
+    {
+        if (!State.EffectDict.TryGetValue(EffectId.Camouflage, out var camouflage) || camouflage.Instance is not IEffectIcon icon) return;
+        icon.EndTime = Time.TimeSinceStart + 1;
+        var dispose = icon.OnDispose;
+        icon.OnDispose = null;
+        dispose?.Invoke();
     }
 
     public void Event(string eventName, string paramName, object paramValue)
