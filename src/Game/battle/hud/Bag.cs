@@ -211,7 +211,9 @@ public class Bag : Component
         var step = new UnitStep { Source = hero.Id, Target = target.Id };
         if (property.Id == PropertyId.Damage)
         {
-            step.Damage.Add(new ElementValue(property.ValueInt, property.Element));
+            // Bomb damage is authored as a range ("60-80"): each throw rolls within it.
+            var value = property.IsRange ? EngineRandom.Shared.Range(property.Min, property.Max + 1) : property.ValueInt;
+            step.Damage.Add(new ElementValue(value, property.Element));
             if (Profile.Hero is { } record && record.HasSkill(SkillId.Bomber, out var bomber))
             {
                 var effect = (int)GameParams.Required.Skills[SkillId.Bomber].GetEffectSafe(bomber);
@@ -241,7 +243,8 @@ public class Bag : Component
             fx.CustomSource = hero.ShieldTransform;
             var sprite = fx.ProjectileObject?.FindChild("Sprite")?.GetComponent<SpriteRenderer>();
             var supplies = SpriteCollection.Instances.GetValueOrDefault(SpriteCollection.Human)?.Supplies;
-            if (sprite != null && supplies != null) sprite.Sprite = supplies.Single(e => e.Path == item.Params.Path).Sprite;
+            // A picture missing from the supplies is named in the log; the bomb still flies, drawn by its icon.
+            if (sprite != null) sprite.Sprite = supplies?.FindSprite(item.Params.Path) ?? ArtLibrary.Current?.Icons.FindByPath(item.Params.Path);
         }
 
         hero.OnAttack();

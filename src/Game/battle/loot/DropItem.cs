@@ -95,7 +95,8 @@ public class DropItem : Component
         var p = definition.FindProperty(PropertyId.HealthRestore) ?? definition.FindProperty(PropertyId.StaminaRestore) ?? definition.FindProperty(PropertyId.Damage);
         var battle = Battle.Instance;
         var hero = Hero.Instance?.Data;
-        if (p != null && p.ValueInt > 0 && Item.Count == 1 && hero != null && battle != null && battle.TimelineIndex <= battle.Timeline.Count - 2
+        // A ranged number (a bomb's "60-80") counts by its upper end.
+        if (p != null && (p.IsRange ? p.Max : p.ValueInt) > 0 && Item.Count == 1 && hero != null && battle != null && battle.TimelineIndex <= battle.Timeline.Count - 2
             && hero.Equipped.Count(i => i.Params.Type == ItemType.Supply) < hero.Capacity)
         {
             (Data.Profile.Hero ?? hero).Equipped.Add(Item);
