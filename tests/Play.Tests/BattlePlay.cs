@@ -30,6 +30,8 @@ public sealed class BattlePlay
 
     public bool ResultShown { get; private set; }
 
+    public int BeltCapacity { get; private set; }
+
     public Texture? ResultFrame { get; private set; }
 
     public IEnumerable<int> Drive(DesktopHost host)
@@ -39,12 +41,17 @@ public sealed class BattlePlay
         var data = Path.Combine(Path.GetTempPath(), "tollivar-play-battle-" + Guid.NewGuid().ToString("N"));
         AppPaths.Override(data);
         BattleStart.Prepare("Forest.0");
+        // Something on the belt, so the captures show it.
+        var hero = Assets.Quorvale.Scripts.Data.Profile.Hero!;
+        hero.Equipped.Add(new Assets.Lattimer.Tarnhollow.Scripts.Data.Item("RedApple", 1));
+        hero.Equipped.Add(new Assets.Lattimer.Tarnhollow.Scripts.Data.Item("SmallBomb", 1));
+        BeltCapacity = hero.Capacity;
         SceneManager.Load(BattleScene.Name);
         var until = host.ElapsedSeconds + 3.2;
         while (host.ElapsedSeconds < until) yield return 0;
 
-        var hero = Hero.Instance;
-        HeroFacesRight = hero != null && hero.Transform.LocalScale.X > 0 && hero.Transform.Position.X < TapArea.SeparatorX;
+        var fighter = Hero.Instance;
+        HeroFacesRight = fighter != null && fighter.Transform.LocalScale.X > 0 && fighter.Transform.Position.X < TapArea.SeparatorX;
 
         for (var i = 0; i < Sizes.Length; i++)
         {

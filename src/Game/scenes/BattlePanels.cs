@@ -167,9 +167,10 @@ public static class BattlePanels
             slot.Placeholder = image;
             equipment.Slots.Add(slot);
 
-            var label = Label("Key", cell.SceneObject, new Vector2(-BeltCell / 2 + 12, BeltCell / 2 - 12), new Vector2(24, 24), 20, Color.White);
-            label.Value = ((i + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            label.SceneObject.SetActive(i < 10);
+            var label = Label("Key", cell.SceneObject, new Vector2(-BeltCell / 2 + 12, BeltCell / 2 - 12), new Vector2(24, 24), 20, new Color(0.23f, 0.16f, 0.11f));
+            label.Bold = true;
+            // The eleventh and twelfth positions have no key.
+            label.Value = i < 10 ? ((i + 1) % 10).ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
             bag.Labels.Add(label.SceneObject);
         }
 

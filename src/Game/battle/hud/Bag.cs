@@ -46,7 +46,12 @@ public class Bag : Component
     public void Refresh()
     {
         Equipment.Refresh(null);
-        for (var i = 0; i < Labels.Count; i++) Labels[i].SetActive(i < Equipment.BagSize);
+        for (var i = 0; i < Labels.Count; i++)
+        {
+            Labels[i].SetActive(i < Equipment.BagSize);
+            // Over the item a refresh puts into the slot, so the number stays readable.
+            if (Labels[i].Parent != null) Labels[i].SiblingIndex = Labels[i].Parent!.Children.Count - 1;
+        }
 
         var belt = 0;
         foreach (var slot in Equipment.Slots)
