@@ -313,11 +313,11 @@ public class Humanoid : Creature
         if (IsBusy) return;
         if (Time.TimeSinceStart - _comboTime > 1 / (State.Speed / 100f)) _combo = 0;
 
-        var spec = State.AttackSpec;
-        if (spec != null && !string.IsNullOrEmpty(spec.FxName) && !string.IsNullOrEmpty(spec.Trigger))
+        var own = State.AttackSpec;
+        if (own != null && !string.IsNullOrEmpty(own.FxName) && !string.IsNullOrEmpty(own.Trigger))
         {
-            FxName = spec.FxName;
-            Animator?.SetTrigger(spec.Trigger);
+            FxName = own.FxName;
+            Animator?.SetTrigger(own.Trigger);
             if (Animator != null) IsAction = true;
             _animationEventCallback = _onSpecial;
             return;
