@@ -30,7 +30,7 @@ public class BattleFlowTests : BattleSceneTest
         for (var i = 0; i < 200 && battle.ResultPanel!.ActiveSelf == false; i++) EngineLoop.Step(Frame);
 
         Assert.True(battle.ResultPanel!.ActiveSelf);
-        Assert.StartsWith(BattleRelated.Battle.VictoryText, battle.ResultText!.Value);
+        Assert.StartsWith(Assets.Orlith.LocalizationManager.Localize(BattleRelated.Battle.VictoryKey), battle.ResultText!.Value);
         Assert.Equal(entries, battle.TimelineIndex);
         Assert.True(battle.Reward.Exp > 0);
         Assert.True(battle.Reward.Paid);
@@ -51,7 +51,7 @@ public class BattleFlowTests : BattleSceneTest
         Assert.Equal(0, battle.TimelineIndex);
         for (var i = 0; i < 60; i++) EngineLoop.Step(Frame);
         Assert.True(battle.ResultPanel!.ActiveSelf);
-        Assert.StartsWith(BattleRelated.Battle.DefeatText, battle.ResultText!.Value);
+        Assert.StartsWith(Assets.Orlith.LocalizationManager.Localize(BattleRelated.Battle.DefeatKey), battle.ResultText!.Value);
         Assert.Contains(Analytics.Entries, e => e.Name == "HeroDied");
         Assert.Empty(Errors);
     }

@@ -1,3 +1,4 @@
+using Assets.Orlith;
 using System.Collections;
 using System.Globalization;
 using System.Numerics;
@@ -14,8 +15,8 @@ namespace Assets.Quorvale.Scripts.BattleRelated;
 /// </summary>
 public class Battle : Component
 {
-    public const string VictoryText = "Victory!";
-    public const string DefeatText = "Defeat";
+    public const string VictoryKey = "Battle.Victory";
+    public const string DefeatKey = "Battle.Defeat";
 
     public static Battle? Instance { get; private set; }
 
@@ -210,7 +211,7 @@ public class Battle : Component
 
         if (ResultText != null)
         {
-            ResultText.Value = (success ? VictoryText : DefeatText) + "\n<size=60>+" + Reward.Exp.ToString(CultureInfo.InvariantCulture) + " xp</size>";
+            ResultText.Value = LocalizationManager.Localize(success ? VictoryKey : DefeatKey) + "\n<size=60>+" + Reward.Exp.ToString(CultureInfo.InvariantCulture) + " xp</size>";
         }
 
         ResultPanel?.SetActive(true);
