@@ -21,5 +21,10 @@ public static class ScreenFramework
         GameLinks.Reset();
         SfxManager.Reset();
         MusicManager.Reset();
+        HeroSelect.ResetInstance();
+        Settings.ResetInstance();
+        QualityManager.ResetInstance();
+        QualityElement.Reset();
+        BattleHandOver.Reset();
     }
 }

@@ -1,0 +1,92 @@
+using System.Numerics;
+using Assets.Lattimer.Common.CharacterScripts;
+using Assets.Lattimer.Tarnhollow.Scripts;
+using Assets.Orlith;
+using Assets.Quorvale.Scripts.Data;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Interface;
+
+/// <summary>
+/// One roster entry: a toggle card with the hero's name and a live figure standing on it. Figures are world sprites,
+/// drawn under the interface, so the card leaves its middle clear and the figure follows the card's place on the
+/// screen every frame; it hangs under the card, so it hides with the roster.
+/// </summary>
+public sealed class HeroToggle : Component
+{
+    /// <summary>Share of the card's height the figure stands tall.</summary>
+    public const float FigureShare = 0.62f;
+
+    /// <summary>A kit figure's height in world units, head to feet.</summary>
+    public const float FigureHeight = 2.3f;
+
+    public new Text Name = null!;
+    public Toggle Toggle = null!;
+    public SceneObject? Selector;
+    public Character4D? Instance;
+    public Character4D? CharacterTemplate;
+    public Vector2 Direction = -Vector2.UnitY;
+
+    /// <summary>Where the figure's feet stand, as a share of the card's height from its bottom edge.</summary>
+    public float FeetAt = 0.2f;
+
+    public bool Selected => Toggle.IsOn;
+
+    public void Initialize(Humanoid hero)
+    {
+        Name.Value = LocalizationManager.Localize("Hero." + hero.Nickname + ".Nickname");
+        // Without the kit's pictures (a run without art) the card shows the name alone.
+        if (Instance == null && CharacterTemplate == null) return;
+        if (Instance == null)
+        {
+            Instance = SceneObject.Instantiate(CharacterTemplate!, SceneObject);
+            Instance.SceneObject.SetActive(true);
+            Instance.Transform.LocalScale = new Vector3(100f, 100f, 100f);
+        }
+
+        Instance.SetDirection(Direction);
+        CharacterInventorySetup.Setup(ShownView(Instance!), hero.Equipped, hero.Appearance);
+        Follow();
+    }
+
+    /// <summary>Black when locked, natural colours otherwise, on the view the card shows.</summary>
+    public void SetSilhouette(bool locked)
+    {
+        if (Instance == null) return;
+        var color = locked ? Color.Black : Color.White;
+        foreach (var r in ShownView(Instance).LayerManager.Sprites) r.Color = color;
+    }
+
+    public void OnSelect(bool value) => Selector?.SetActive(value);
+
+    public void Select() => Toggle.IsOn = true;
+
+    /// <summary>The first view the direction shows: the front for the zero vector.</summary>
+    public static Character ShownView(Character4D character) => character.Views.FirstOrDefault(v => v.SceneObject.ActiveSelf) ?? character.Front;
+
+    protected override void LateUpdate() => Follow();
+
+    // The card is laid out in canvas units; the figure lives in the camera's world.
+    private void Follow()
+    {
+        if (Instance == null || Transform is not RectTransform rt) return;
+        var canvas = Canvas.Of(SceneObject);
+        var camera = Camera.Main;
+        if (canvas == null || camera == null) return;
+        var rect = rt.Rect;
+        var feet = rt.TransformPoint(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height * FeetAt));
+        var top = rt.TransformPoint(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height * (FeetAt + FigureShare)));
+        Matrix3x2.Invert(canvas.Transform.WorldMatrix, out var toCanvas);
+        var toScreen = toCanvas * canvas.LocalToScreenMatrix();
+        var feetScreen = Vector2.Transform(feet, toScreen);
+        var topScreen = Vector2.Transform(top, toScreen);
+        var world = camera.ScreenToWorldPoint(feetScreen);
+        var worldHeight = MathF.Abs(feetScreen.Y - topScreen.Y) / camera.PixelsPerUnit;
+        var scale = worldHeight / FigureHeight;
+        var parentScale = SceneObject.Transform.LossyScale;
+        Instance.Transform.Position = new Vector3(world.X, world.Y, 0f);
+        Instance.Transform.LocalScale = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f);
+    }
+
+    private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1f : v;
+}
