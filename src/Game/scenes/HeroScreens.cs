@@ -34,19 +34,21 @@ public static class HeroScreens
         panel.SetActive(false);
 
         var header = RectTransform.Create("Header", panel);
-        header.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(1000f, 190f));
+        header.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0f, -98f), new Vector2(1000f, 176f));
         var plate = header.SceneObject.AddComponent<Image>();
         plate.Sprite = ScreenKit.BoardSprite;
         plate.Type = ImageType.Sliced;
-        var nickname = ScreenKit.Label(header.SceneObject, "Nickname", new Vector2(0f, 50f), new Vector2(940f, 70f), 54f, color: Gold);
+        var nickname = ScreenKit.Label(header.SceneObject, "Nickname", new Vector2(0f, 46f), new Vector2(940f, 66f), 52f, color: Gold);
         nickname.Bold = true;
         nickname.Wrap = false;
-        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 100f), 30f, color: ScreenKit.Light);
+        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 90f), 30f, color: ScreenKit.Light);
 
         var template = MakeTemplate(root);
         var grid = RectTransform.Create("Heroes", panel);
         var gridSize = new Vector2(Columns * CardSize.X + (Columns - 1) * CardSpacing, Rows * CardSize.Y + (Rows - 1) * CardSpacing);
-        grid.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, -15f), gridSize);
+        grid.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, -28f), gridSize);
+        // One card is picked at a time: picking another lets go of the first.
+        var group = grid.SceneObject.AddComponent<ToggleGroup>();
         var toggles = new List<HeroToggle>();
         for (var i = 0; i < entries; i++)
         {
@@ -54,7 +56,7 @@ public static class HeroScreens
             var row = i / Columns;
             var position = new Vector2(-gridSize.X / 2f + CardSize.X / 2f + column * (CardSize.X + CardSpacing),
                 gridSize.Y / 2f - CardSize.Y / 2f - row * (CardSize.Y + CardSpacing));
-            toggles.Add(Card(grid.SceneObject, i, position, template));
+            toggles.Add(Card(grid.SceneObject, i, position, template, group));
         }
 
         var customize = ScreenKit.Button(panel, "Customize", Vector2.Zero, new Vector2(340f, 96f), "HeroSelect.Customize");
@@ -81,18 +83,18 @@ public static class HeroScreens
         var title = ScreenKit.Label(panel, "Title", new Vector2(0f, 380f), new Vector2(900f, 80f), 60f, "Settings.Title");
         title.Bold = true;
 
-        var difficultyText = ScreenKit.Label(panel, "DifficultyText", new Vector2(0f, 300f), new Vector2(860f, 56f), 38f);
-        var difficulty = Slider(panel, "Difficulty", new Vector2(0f, 245f), 0f, 4f, true);
-        var qualityText = ScreenKit.Label(panel, "GraphicsQualityText", new Vector2(0f, 170f), new Vector2(860f, 56f), 38f);
-        var quality = Slider(panel, "GraphicsQuality", new Vector2(0f, 115f), 0f, 2f, true);
-        ScreenKit.Label(panel, "MusicText", new Vector2(0f, 40f), new Vector2(860f, 56f), 38f, "Settings.Music");
-        var music = Slider(panel, "MusicVolume", new Vector2(0f, -15f), 0f, 1f, false);
-        ScreenKit.Label(panel, "SfxText", new Vector2(0f, -90f), new Vector2(860f, 56f), 38f, "Settings.Sfx");
-        var sfx = Slider(panel, "SfxVolume", new Vector2(0f, -145f), 0f, 1f, false);
+        var difficultyText = ScreenKit.Label(panel, "DifficultyText", new Vector2(0f, 305f), new Vector2(860f, 56f), 38f);
+        var difficulty = Slider(panel, "Difficulty", new Vector2(0f, 248f), 0f, 4f, true);
+        var qualityText = ScreenKit.Label(panel, "GraphicsQualityText", new Vector2(0f, 188f), new Vector2(860f, 56f), 38f);
+        var quality = Slider(panel, "GraphicsQuality", new Vector2(0f, 131f), 0f, 2f, true);
+        ScreenKit.Label(panel, "MusicText", new Vector2(0f, 71f), new Vector2(860f, 56f), 38f, "Settings.Music");
+        var music = Slider(panel, "MusicVolume", new Vector2(0f, 14f), 0f, 1f, false);
+        ScreenKit.Label(panel, "SfxText", new Vector2(0f, -46f), new Vector2(860f, 56f), 38f, "Settings.Sfx");
+        var sfx = Slider(panel, "SfxVolume", new Vector2(0f, -103f), 0f, 1f, false);
 
-        var english = ScreenKit.Button(panel, "English", new Vector2(-160f, -235f), new Vector2(280f, 80f), "Settings.Language.English", fontSize: 36f);
-        var russian = ScreenKit.Button(panel, "Russian", new Vector2(160f, -235f), new Vector2(280f, 80f), "Settings.Language.Russian", fontSize: 36f);
-        var tips = ScreenKit.CheckBox(panel, "Tips", new Vector2(0f, -315f), "Tips.Disable", width: 600f);
+        var english = ScreenKit.Button(panel, "English", new Vector2(-160f, -190f), new Vector2(280f, 80f), "Settings.Language.English", fontSize: 36f);
+        var russian = ScreenKit.Button(panel, "Russian", new Vector2(160f, -190f), new Vector2(280f, 80f), "Settings.Language.Russian", fontSize: 36f);
+        var tips = ScreenKit.CheckBox(panel, "Tips", new Vector2(0f, -272f), "Tips.Disable", width: 600f);
 
         // The window's size and mode belong to the desktop host; the two controls are kept, hidden.
         var screenOptions = RectTransform.Create("ScreenOptions", panel);
@@ -101,8 +103,8 @@ public static class HeroScreens
         var resolutionRow = RectTransform.Create("Resolution", screenOptions.SceneObject);
         var resolution = resolutionRow.SceneObject.AddComponent<Dropdown>();
 
-        var reset = ScreenKit.Button(panel, "Reset", new Vector2(-200f, -395f), new Vector2(340f, 90f), "Settings.Reset");
-        var apply = ScreenKit.Button(panel, "Apply", new Vector2(200f, -395f), new Vector2(340f, 90f), "Settings.Apply");
+        var reset = ScreenKit.Button(panel, "Reset", new Vector2(-200f, -370f), new Vector2(340f, 90f), "Settings.Reset");
+        var apply = ScreenKit.Button(panel, "Apply", new Vector2(200f, -370f), new Vector2(340f, 90f), "Settings.Apply");
 
         var settings = root.Add(new Interface.Settings
         {
@@ -139,7 +141,7 @@ public static class HeroScreens
 
     public static void Reset() => _frame = null;
 
-    private static HeroToggle Card(SceneObject parent, int index, Vector2 position, Character4D? template)
+    private static HeroToggle Card(SceneObject parent, int index, Vector2 position, Character4D? template, ToggleGroup group)
     {
         var rt = RectTransform.Create("Hero" + index, parent);
         rt.SetAnchor(new Vector2(0.5f, 0.5f), position, CardSize);
@@ -174,6 +176,7 @@ public static class HeroScreens
         var toggle = rt.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
         toggle.SetIsOnWithoutNotify(false);
+        toggle.Group = group;
         return rt.SceneObject.Add(new HeroToggle
         {
             Name = name, Toggle = toggle, Selector = selectorRt.SceneObject, CharacterTemplate = template,
@@ -200,7 +203,7 @@ public static class HeroScreens
     private static Slider Slider(SceneObject parent, string name, Vector2 position, float min, float max, bool whole)
     {
         var rt = RectTransform.Create(name, parent);
-        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(760f, 34f));
+        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(740f, 24f));
         var track = rt.SceneObject.AddComponent<Image>();
         track.Sprite = ScreenKit.BoxSprite;
         track.Type = ImageType.Sliced;
@@ -210,7 +213,7 @@ public static class HeroScreens
         fillImage.Color = Gold;
         fillImage.RaycastTarget = false;
         var handle = RectTransform.Create("Handle", rt.SceneObject);
-        handle.SizeDelta = new Vector2(40f, 58f);
+        handle.SizeDelta = new Vector2(34f, 46f);
         var knob = handle.SceneObject.AddComponent<Image>();
         knob.Sprite = ScreenKit.ButtonSprite;
         knob.Type = ImageType.Sliced;

@@ -126,6 +126,8 @@ public sealed class HeroSelect : BaseInterface
                 entry.OnSelect(false);
             }
 
+            // Kept in step with the silhouette, should the progress have moved since the roster first came up.
+            entry.Toggle.Interactable = !IsHeroLocked(i);
             entry.SetSilhouette(IsHeroLocked(i));
         }
 

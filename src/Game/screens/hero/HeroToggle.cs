@@ -30,6 +30,8 @@ public sealed class HeroToggle : Component
     /// <summary>Where the figure's feet stand, as a share of the card's height from its bottom edge.</summary>
     public float FeetAt = 0.2f;
 
+    private readonly Dictionary<SpriteRenderer, Color> _natural = new();
+
     public bool Selected => Toggle.IsOn;
 
     public void Initialize(Humanoid hero)
@@ -49,12 +51,29 @@ public sealed class HeroToggle : Component
         Follow();
     }
 
-    /// <summary>Black when locked, natural colours otherwise, on the view the card shows.</summary>
+    /// <summary>Black when locked; an unlocked figure keeps the colours its look gives it.</summary>
     public void SetSilhouette(bool locked)
     {
         if (Instance == null) return;
-        var color = locked ? Color.Black : Color.White;
-        foreach (var r in ShownView(Instance).LayerManager.Sprites) r.Color = color;
+        var sprites = ShownView(Instance).LayerManager.Sprites;
+        if (locked)
+        {
+            foreach (var r in sprites)
+            {
+                if (r.Color != Color.Black) _natural[r] = r.Color;
+                r.Color = Color.Black;
+            }
+
+            return;
+        }
+
+        // Dressing repaints the tinted parts; the rest gets back the colour it had before it went black.
+        foreach (var r in sprites)
+        {
+            if (r.Color == Color.Black && _natural.TryGetValue(r, out var c)) r.Color = c;
+        }
+
+        _natural.Clear();
     }
 
     public void OnSelect(bool value) => Selector?.SetActive(value);
