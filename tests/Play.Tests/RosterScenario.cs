@@ -32,6 +32,11 @@ public sealed class RosterScenario
     public float MusicVolumeAfterClick { get; private set; } = -1f;
     public float MusicSourceAfterClick { get; private set; } = -1f;
     public string SceneAfterPlay { get; private set; } = "";
+    public bool CustomizeOpened { get; private set; }
+    public bool HairChanged { get; private set; }
+    public string StoredHair { get; private set; } = "";
+    public string AppliedHair { get; private set; } = "-";
+    public bool RosterBackAfterApply { get; private set; }
     public string HandOverLocation { get; private set; } = "";
 
     /// <summary>Screen rectangles (x, y, width, height) of each shown figure and its card at 1280×720.</summary>
@@ -94,9 +99,35 @@ public sealed class RosterScenario
         Capture("settings-720x720");
         _host.Resize(1280, 720);
 
-        // Back to the roster and into the training, as a new player's first play.
+        // The picked hero's look: one step of the hair with the mouse, applied, back on the roster.
         roster.Open();
         foreach (var f in Wait(0.6)) yield return f;
+        var customizeButton = roster.SceneObject.FindDescendant("Customize")!.GetComponent<Button>()!;
+        foreach (var f in Click(customizeButton.TargetGraphic!)) yield return f;
+        foreach (var f in Wait(0.8)) yield return f;
+        var editor = HeroCustomize.Instance;
+        CustomizeOpened = editor is { Opened: true };
+        Capture("customize");
+        if (editor != null)
+        {
+            var hairBefore = editor.Appearance.Hair;
+            var next = editor.SceneObject.FindDescendant("Customize.Hair.Next")!.GetComponent<Button>()!;
+            foreach (var f in Click(next.TargetGraphic!)) yield return f;
+            var colour = editor.SceneObject.FindDescendant("Customize.HairColor.Next")!.GetComponent<Button>()!;
+            foreach (var f in Click(colour.TargetGraphic!)) yield return f;
+            foreach (var f in Wait(0.3)) yield return f;
+            HairChanged = editor.Appearance.Hair != hairBefore;
+            Capture("customize-changed");
+            var apply = editor.SceneObject.FindDescendant("Apply")!.GetComponent<Button>()!;
+            foreach (var f in Click(apply.TargetGraphic!)) yield return f;
+            foreach (var f in Wait(0.8)) yield return f;
+            StoredHair = Assets.Quorvale.Scripts.Data.Profile.Hero?.Appearance.Hair ?? "";
+            AppliedHair = editor.Appearance.Hair;
+            RosterBackAfterApply = roster.Opened;
+            Capture("roster-after-customize");
+        }
+
+        // Into the training, as a new player's first play.
         var play = roster.SceneObject.FindDescendant("Play")!.GetComponent<Button>()!;
         foreach (var f in Click(play.TargetGraphic!)) yield return f;
         foreach (var f in Wait(2.0)) yield return f;

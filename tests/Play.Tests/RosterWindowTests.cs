@@ -47,6 +47,15 @@ public sealed class RosterWindowTests
     }
 
     [DisplayFact]
+    public void The_customization_steps_the_hair_and_apply_stores_it_and_returns_to_the_roster()
+    {
+        Assert.True(Roster.CustomizeOpened);
+        Assert.True(Roster.HairChanged);
+        Assert.Equal(Roster.AppliedHair, Roster.StoredHair);
+        Assert.True(Roster.RosterBackAfterApply);
+    }
+
+    [DisplayFact]
     public void A_new_players_first_play_goes_into_the_training_battle()
     {
         Assert.Equal("Battle", Roster.SceneAfterPlay);

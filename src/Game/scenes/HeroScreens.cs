@@ -128,6 +128,60 @@ public static class HeroScreens
         return settings;
     }
 
+    public static HeroCustomize? AddCustomize(SceneBuilder scene)
+    {
+        if (!SpriteCollection.Instances.TryGetValue(SpriteCollection.Human, out var collection)) return null;
+        var root = ScreenKit.ScreenRoot("HeroCustomize", scene.Screens).SceneObject;
+        var panelRt = RectTransform.Create("Panel", root);
+        panelRt.Stretch();
+        var panel = panelRt.SceneObject;
+        panel.SetActive(false);
+
+        // The figure stands on the left, on the camera's wood; the choices are on a board to the right.
+        var stage = RectTransform.Create("Stage", panel);
+        stage.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(-330f, 20f), new Vector2(480f, 760f));
+        var figure = Character4D.Create(collection, panel, "Preview");
+        figure.SetDirection(-Vector2.UnitY);
+        var nickname = ScreenKit.Label(panel, "Nickname", new Vector2(-330f, -410f), new Vector2(560f, 70f), 52f, color: Gold);
+        nickname.Bold = true;
+        nickname.Wrap = false;
+
+        var board = ScreenKit.Panel(panel, new Vector2(640f, 860f), pop: false, name: "Choices", board: true);
+        board.AnchoredPosition = new Vector2(300f, 0f);
+        board.SceneObject.SetActive(true);
+
+        var customize = root.Add(new HeroCustomize
+        {
+            Panel = panel, Fade = scene.Blackout, Modal = false, Blackout = true,
+            Character = figure.Front, Figure = figure, Stage = stage, Nickname = nickname,
+            HairColors = Palette((150, 50, 0), (100, 50, 0), (60, 35, 20), (255, 100, 0), (230, 190, 90), (50, 50, 50), (200, 200, 200), (255, 121, 134)),
+            EyesColors = Palette((0, 200, 255), (0, 255, 0), (120, 80, 40), (60, 90, 200), (150, 150, 150), (255, 150, 0)),
+            BodyColors = Palette((255, 200, 120), (255, 220, 180), (230, 170, 110), (190, 130, 80), (140, 90, 60)),
+            UnderwearColors = Palette((120, 100, 80), (255, 140, 100), (80, 80, 80), (120, 120, 0), (150, 50, 50), (60, 90, 160)),
+        });
+        var rows = new (string Key, Action<int> Step)[]
+        {
+            ("Customize.Hair", customize.SwitchHair), ("Customize.HairColor", customize.SwitchHairColor),
+            ("Customize.Eyebrows", customize.SwitchEyebrows), ("Customize.Eyes", customize.SwitchEyes),
+            ("Customize.EyesColor", customize.SwitchEyesColor), ("Customize.BodyColor", customize.SwitchBodyColor),
+            ("Customize.Underwear", customize.SwitchUnderwear), ("Customize.UnderwearColor", customize.SwitchUnderwearColor),
+        };
+        for (var i = 0; i < rows.Length; i++)
+        {
+            var (key, step) = rows[i];
+            var y = 340f - i * 84f;
+            ScreenKit.Label(board.SceneObject, key, new Vector2(0f, y), new Vector2(360f, 60f), 34f, key, color: ScreenKit.Light).Wrap = false;
+            ScreenKit.Button(board.SceneObject, key + ".Previous", new Vector2(-240f, y), new Vector2(90f, 70f), "Customize.Previous", () => step(-1));
+            ScreenKit.Button(board.SceneObject, key + ".Next", new Vector2(240f, y), new Vector2(90f, 70f), "Customize.Next", () => step(1));
+        }
+
+        var apply = ScreenKit.Button(board.SceneObject, "Apply", new Vector2(0f, -360f), new Vector2(340f, 90f), "Settings.Apply");
+        apply.OnClick.AddListener(customize.Apply);
+        return customize;
+    }
+
+    private static List<Color> Palette(params (byte R, byte G, byte B)[] colors) => colors.Select(c => Color.FromColor32(new Color32(c.R, c.G, c.B))).ToList();
+
     /// <summary>The scene's quality manager, with the two screen effects the quality levels switch.</summary>
     public static QualityManager AddQualityManager() =>
         new SceneObject("QualityManager").Add(new QualityManager

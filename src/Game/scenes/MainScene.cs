@@ -41,6 +41,12 @@ public static class MainScene
         var roster = HeroScreens.AddRoster(scene, HeroUnlocks.MinProgress.Count);
         roster.ReturnTo = menu;
         menu.HeroRoster = roster;
+        var customize = HeroScreens.AddCustomize(scene);
+        if (customize != null)
+        {
+            customize.ReturnTo = roster;
+            roster.Customization = customize;
+        }
         HeroScreens.AddSettings(scene).ReturnTo = menu;
         HeroScreens.AddQualityManager();
         quit.OnClick.AddListener(menu.Quit);

@@ -22,6 +22,7 @@ public static class ScreenFramework
         SfxManager.Reset();
         MusicManager.Reset();
         HeroSelect.ResetInstance();
+        HeroCustomize.ResetInstance();
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();

@@ -17,9 +17,6 @@ public sealed class HeroToggle : Component
     /// <summary>Share of the card's height the figure stands tall.</summary>
     public const float FigureShare = 0.62f;
 
-    /// <summary>A kit figure's height in world units, head to feet.</summary>
-    public const float FigureHeight = 2.3f;
-
     public new Text Name = null!;
     public Toggle Toggle = null!;
     public SceneObject? Selector;
@@ -88,24 +85,6 @@ public sealed class HeroToggle : Component
     // The card is laid out in canvas units; the figure lives in the camera's world.
     private void Follow()
     {
-        if (Instance == null || Transform is not RectTransform rt) return;
-        var canvas = Canvas.Of(SceneObject);
-        var camera = Camera.Main;
-        if (canvas == null || camera == null) return;
-        var rect = rt.Rect;
-        var feet = rt.TransformPoint(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height * FeetAt));
-        var top = rt.TransformPoint(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height * (FeetAt + FigureShare)));
-        Matrix3x2.Invert(canvas.Transform.WorldMatrix, out var toCanvas);
-        var toScreen = toCanvas * canvas.LocalToScreenMatrix();
-        var feetScreen = Vector2.Transform(feet, toScreen);
-        var topScreen = Vector2.Transform(top, toScreen);
-        var world = camera.ScreenToWorldPoint(feetScreen);
-        var worldHeight = MathF.Abs(feetScreen.Y - topScreen.Y) / camera.PixelsPerUnit;
-        var scale = worldHeight / FigureHeight;
-        var parentScale = SceneObject.Transform.LossyScale;
-        Instance.Transform.Position = new Vector3(world.X, world.Y, 0f);
-        Instance.Transform.LocalScale = new Vector3(scale / NonZero(parentScale.X), scale / NonZero(parentScale.Y), 1f);
+        if (Instance != null && Transform is RectTransform rt) FigurePlacement.Place(Instance, rt, FeetAt, FigureShare);
     }
-
-    private static float NonZero(float v) => MathF.Abs(v) < 1e-6f ? 1f : v;
 }
