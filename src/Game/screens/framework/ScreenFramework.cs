@@ -23,6 +23,7 @@ public static class ScreenFramework
         MusicManager.Reset();
         HeroSelect.ResetInstance();
         HeroCustomize.ResetInstance();
+        HeroGuide.ResetInstance();
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();
