@@ -45,7 +45,7 @@ public sealed class WindowSession
         using (var host = new DesktopHost(new DesktopHostOptions
         {
             FirstScene = BootScene.Name,
-            TimeLimitSeconds = 120,
+            TimeLimitSeconds = 150,
             ReadDevices = false,
             OpenAudio = false,
             PerFrame = h =>
@@ -85,6 +85,9 @@ public sealed class WindowSession
 
     /// <summary>What the game's screens did in the window; null without a display.</summary>
     public ScreenFlowScript? Screens { get; private set; }
+
+    /// <summary>The hero roster and the settings screen, run after the screen flow; null without a display.</summary>
+    public RosterScenario? Roster { get; private set; }
 
     public List<Texture> BootFrames { get; } = new();
 
@@ -170,6 +173,9 @@ public sealed class WindowSession
 
         Screens = new ScreenFlowScript(_host);
         foreach (var step in Screens.Run()) yield return step;
+        // The roster runs on the main scene the screen flow ends on; the battle scenario leaves the window in a battle.
+        Roster = new RosterScenario();
+        foreach (var step in Roster.Run(_host)) yield return step;
         foreach (var step in Battle.Drive(_host)) yield return step;
     }
 

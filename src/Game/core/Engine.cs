@@ -92,7 +92,11 @@ public class Engine : Component
         sync.Initialize();
         OverrideItemParams();
 
-        if (Profile.Instance == null) Profile.Load();
+        if (Profile.Instance == null)
+        {
+            var settings = Profile.Load().Settings;
+            Interface.Settings.ApplyScreenOptions(settings.Resolution, settings.FullscreenMode);
+        }
 
         // A booster lasts one battle: it is bought before the fight and must survive the battle scene's start.
         if (Profile.Hero != null && SceneManager.ActiveSceneName != BattleScene) Profile.Hero.Booster = null;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Quorvale.Scripts.Audio;
+using Assets.Quorvale.Scripts.Interface;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
@@ -36,6 +37,18 @@ public static class MainScene
             Window = panel, QuitButton = quit.SceneObject,
         });
         play.OnClick.AddListener(menu.Play);
+
+        var roster = HeroScreens.AddRoster(scene, HeroUnlocks.MinProgress.Count);
+        roster.ReturnTo = menu;
+        menu.HeroRoster = roster;
+        var customize = HeroScreens.AddCustomize(scene);
+        if (customize != null)
+        {
+            customize.ReturnTo = roster;
+            roster.Customization = customize;
+        }
+        HeroScreens.AddSettings(scene).ReturnTo = menu;
+        HeroScreens.AddQualityManager();
         quit.OnClick.AddListener(menu.Quit);
 
         scene.AddSafeArea(menu);

@@ -64,11 +64,18 @@ public class Battle : Component
         IsTesting = false;
     }
 
-    protected override void Awake() => Instance = this;
+    protected override void Awake()
+    {
+        Instance = this;
+        // The settings screen tells a running battle when the difficulty changes.
+        Interface.Settings.EnemyLevelUpdate = UpdateEnemyLevel;
+    }
 
     protected override void OnDestroy()
     {
-        if (Instance == this) Instance = null;
+        if (Instance != this) return;
+        Instance = null;
+        Interface.Settings.EnemyLevelUpdate = null;
     }
 
     protected override void Start()
@@ -87,6 +94,13 @@ public class Battle : Component
             UnitContainer.LocalPosition = new Vector3(UnitContainer.LocalPosition.X, background.RoadY, 0);
         }
 
+        // The tutorial drives its own fight: no timeline, no enemy levels and no end of battle here.
+        if (IsTraining)
+        {
+            Enabled = false;
+            return;
+        }
+
         var hero = Profile.Hero ?? throw new InvalidOperationException("Profile.Hero missed: nobody to fight.");
         hero.UpdateState(true, true);
         State.Begin(BattleTimeline.CreateTimeline(location));
@@ -101,7 +115,7 @@ public class Battle : Component
         StartRoutine(StartBody(hero));
     }
 
-    public void UpdateEnemyLevel() => _enemyLevel = Location == null ? 0 : EnemyLevel.GetEnemyLevel(Location);
+    public void UpdateEnemyLevel() => _enemyLevel = Location == null || IsTraining ? 0 : EnemyLevel.GetEnemyLevel(Location);
 
     private IEnumerator StartBody(Data.Humanoid hero)
     {

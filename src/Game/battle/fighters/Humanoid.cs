@@ -56,6 +56,8 @@ public class Humanoid : Creature
 
     public static void ResetMastery() => WeaponMasteryMax = null;
 
+    private bool _waitingForData;
+
     public Humanoid Initialize(Data.Humanoid data, bool enemy)
     {
         Data = data;
@@ -68,11 +70,20 @@ public class Humanoid : Creature
         }
 
         if (Status != null && State != null) Status.Initialize(State);
+        // A fighter that started before it knew whom it shows (the tutorial's hero) gets its body now.
+        if (_waitingForData) SetUp();
         return this;
     }
 
     protected override void Start()
     {
+        _waitingForData = Data == null;
+        if (!_waitingForData) SetUp();
+    }
+
+    private void SetUp()
+    {
+        _waitingForData = false;
         _onSlash = OnSlash;
         _onShot = OnShot;
         _onSpecial = OnSpecial;

@@ -21,5 +21,11 @@ public static class ScreenFramework
         GameLinks.Reset();
         SfxManager.Reset();
         MusicManager.Reset();
+        HeroSelect.ResetInstance();
+        HeroCustomize.ResetInstance();
+        HeroGuide.ResetInstance();
+        Settings.ResetInstance();
+        QualityManager.ResetInstance();
+        QualityElement.Reset();
     }
 }
