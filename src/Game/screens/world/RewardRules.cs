@@ -2,6 +2,7 @@ using System.Globalization;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Data;
+using Assets.Quorvale.Scripts.Enums;
 
 namespace Assets.Quorvale.Scripts.Interface;
 
@@ -112,6 +113,25 @@ public static class RewardRules
         foreach (var item in outcome.RewardItems) profile.AddItem(item);
         foreach (var item in outcome.CollectedItems) profile.AddItem(item);
         if (hero != null) hero.Exp += outcome.Exp;
+    }
+
+    /// <summary>
+    /// The trader badges a first win raises: each trader whose goods at the location's progress differ in number
+    /// from those at the progress of the location that opened it; every trader after the training.
+    /// </summary>
+    public static List<string> TraderBadges(Location location, IReadOnlyList<Location> locations)
+    {
+        var before = string.IsNullOrEmpty(location.UnlockedBy) ? 0 : MapRules.Find(locations, location.UnlockedBy).Progress;
+        var badges = new List<string>();
+        foreach (var type in new[] { TraderType.Trader, TraderType.Grocery, TraderType.RoyalArsenal })
+        {
+            if (location.Id == Training || Trader.GetAvailableItems(before, type).Count != Trader.GetAvailableItems(location.Progress, type).Count)
+            {
+                badges.Add(type.ToString());
+            }
+        }
+
+        return badges;
     }
 
     /// <summary>Loot picked up during the battle: onto the stack of the same identity, else a copy.</summary>
