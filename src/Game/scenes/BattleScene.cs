@@ -4,7 +4,7 @@ using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
 
-/// <summary>"Battle": the pause menu, dialog, popup and tips over the field; the battle itself joins it when made.</summary>
+/// <summary>"Battle": the location reward screen, the pause menu, dialog, popup and tips over the field; the battle itself joins it when made.</summary>
 public static class BattleScene
 {
     public const string Name = "Battle";
@@ -21,6 +21,7 @@ public static class BattleScene
         var rt = (RectTransform)button.Transform;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
         rt.AnchoredPosition = new Vector2(-24f, -24f);
+        WorldScreens.AddLevelReward(scene);
         scene.AddDialog();
         scene.AddPopup();
         scene.AddTipDialog();

@@ -11,9 +11,9 @@ public static class ContinueRules
         {
             switch (locationId)
             {
-                case "Forest.0": return Meeting("OakStump");
-                case "Forest.2": return Meeting("HawkEye");
-                case "Forest.3": return Meeting("Thief");
+                case "Forest.0": return Meeting("Dialog.MeetingOakStump", "OakStump");
+                case "Forest.2": return Meeting("Dialog.MeetingHawkEye", "HawkEye");
+                case "Forest.3": return Meeting("Dialog.MeetingThief", "Thief");
                 case "Forest.9": return new("Dialog.Traitor", "Forest", new[] { ("Gregory", "CapturedGuardian") }, false);
             }
         }
@@ -27,5 +27,5 @@ public static class ContinueRules
         return null;
     }
 
-    private static StoryHandOver Meeting(string hero) => new("Dialog.Meeting" + hero, "Forest", new[] { (hero, hero) }, false, hero);
+    private static StoryHandOver Meeting(string dialog, string hero) => new(dialog, "Forest", new[] { (hero, hero) }, false, hero);
 }
