@@ -66,6 +66,8 @@ public sealed class MapLocation : Component
     /// <summary>The map's selection: switched on without the flip.</summary>
     public void Select()
     {
+        // A node in a hidden zone has not worked out its state yet, and the map reads it when told of the selection.
+        RefreshState();
         Toggle.SetIsOnWithoutNotify(true);
         // The group hears nothing from a silent switch: the other nodes are switched off by hand, also silently.
         if (Toggle.Group != null)
