@@ -15,7 +15,7 @@ namespace Assets.Quorvale.Scripts.Scenes;
 /// </summary>
 public static class WorldScreens
 {
-    public const float NodeSize = 132f;
+    public const float NodeSize = 118f;
     private const int PerRow = 5;
 
     private static readonly Color ForestTint = new(0.3f, 0.45f, 0.25f);
@@ -137,10 +137,10 @@ public static class WorldScreens
         if (row % 2 == 1) col = PerRow - 1 - col;
         var x = 0.12f + col * (0.76f / (PerRow - 1));
         // Odd rows sit a little lower on alternate nodes, so the path winds rather than marches.
-        var top = 0.78f;
-        var bottom = rows > 3 ? 0.27f : 0.32f;
+        var top = 0.77f;
+        var bottom = rows > 3 ? 0.25f : 0.3f;
         var y = rows > 1 ? top - row * ((top - bottom) / (rows - 1)) : 0.55f;
-        y += (col % 2 == 0 ? 0.025f : -0.025f);
+        y += col % 2 == 0 ? 0.015f : -0.015f;
         return new Vector2(x, y);
     }
 
@@ -166,7 +166,7 @@ public static class WorldScreens
 
     private static void PathDots(SceneObject parent, Vector2 from, Vector2 to)
     {
-        const int dots = 4;
+        const int dots = 3;
         for (var i = 1; i <= dots; i++)
         {
             var t = i / (dots + 1f);
@@ -174,7 +174,7 @@ public static class WorldScreens
             var at = Vector2.Lerp(from, to, t);
             rt.AnchorMin = rt.AnchorMax = at;
             rt.Pivot = new Vector2(0.5f, 0.5f);
-            rt.SizeDelta = new Vector2(22f, 22f);
+            rt.SizeDelta = new Vector2(18f, 18f);
             rt.AnchoredPosition = Vector2.Zero;
             var image = rt.SceneObject.AddComponent<Image>();
             image.Sprite = MapArt.Dot;
@@ -201,19 +201,19 @@ public static class WorldScreens
         var rotationSpring = iconRt.SceneObject.Add(new RotationSpring { From = -6f, To = 6f, Speed = 2f, RandomPeriod = true });
 
         var arrowRt = RectTransform.Create("Arrow", rt.SceneObject);
-        arrowRt.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0f, 30f), new Vector2(54f, 54f));
+        arrowRt.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0f, 20f), new Vector2(42f, 42f));
         var arrow = arrowRt.SceneObject.AddComponent<Image>();
         arrow.Sprite = MapArt.Arrow;
         arrow.RaycastTarget = false;
 
         // The location's level on a small board under the node.
         var tag = RectTransform.Create("Level", rt.SceneObject);
-        tag.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0f, -8f), new Vector2(72f, 42f));
+        tag.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0f, 2f), new Vector2(64f, 38f));
         var tagImage = tag.SceneObject.AddComponent<Image>();
         tagImage.Sprite = ScreenKit.BoardSprite;
         tagImage.Type = ImageType.Sliced;
         tagImage.RaycastTarget = false;
-        var level = ScreenKit.Label(tag.SceneObject, "Value", Vector2.Zero, new Vector2(70f, 40f), 28f, color: ScreenKit.Light);
+        var level = ScreenKit.Label(tag.SceneObject, "Value", Vector2.Zero, new Vector2(62f, 36f), 26f, color: ScreenKit.Light);
         level.Bold = true;
         level.Value = location.Progress.ToString(CultureInfo.InvariantCulture);
 
