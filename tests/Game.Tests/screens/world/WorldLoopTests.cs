@@ -68,6 +68,37 @@ public sealed class WorldLoopTests : GameTest
         Assert.True(Profile.Exists);
     }
 
+    [Fact]
+    public void A_completed_node_sways_small_with_its_arrow_and_a_locked_one_flips_to_the_padlock()
+    {
+        Profile.Load().Statistics.Locations.Add(new LocationStatistics("Forest.0", true));
+        Profile.Instance!.LastLocation = "Forest.1";
+        Navigator.OnStart = () => Map.Instance.Open();
+        Load(MainScene.Name);
+        var map = Map.Instance;
+        var won = map.Locations.Single(l => l.Id == "Forest.0");
+        Assert.Equal(MapNodeState.Completed, won.State);
+        Assert.True(won.Arrow.Enabled);
+        Assert.Equal(MapLocation.IconSizeCompleted, ((RectTransform)won.Icon.Transform).SizeDelta.X);
+        Assert.True(won.RotationSpring!.Enabled);
+        Assert.False(won.PositionSpring!.Enabled);
+
+        var locked = map.Locations.Single(l => l.Id == "Forest.2");
+        Assert.Equal(MapNodeState.Locked, locked.State);
+        locked.Toggle.IsOn = true;
+        Frames(4);
+        Assert.Same(locked.IconSpriteLocked, locked.Icon.Sprite);
+        Assert.Same(locked.FrameSpriteSelected, locked.Frame.Sprite);
+        Assert.False(map.PlayButton.Interactable);
+
+        won.Toggle.IsOn = true;
+        Frames(4);
+        Assert.False(won.Arrow.Enabled);
+        Assert.Same(won.IconSpriteSelected, won.Icon.Sprite);
+        Assert.Same(locked.IconSprite, locked.Icon.Sprite);
+        Assert.True(map.PlayButton.Interactable);
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
