@@ -108,6 +108,15 @@ public abstract class GameTest : IDisposable
         Assets.Lattimer.Tarnhollow.Scripts.ElementComponents.Reset();
         Assets.Lattimer.Common.CharacterScripts.ShadowSprite.Reset();
         Kits.Inventory.KitReset.All();
+        BattleRelated.Creature.Reset();
+        BattleRelated.Battle.Reset();
+        BattleRelated.Hero.Reset();
+        BattleRelated.TapArea.Reset();
+        BattleRelated.FxManager.Reset();
+        BattleRelated.TemplateManager.Reset();
+        BattleRelated.Actions.Reset();
+        BattleRelated.Bag.Reset();
+        BattleRelated.Humanoid.ResetMastery();
     }
 
     protected sealed class Host : Component

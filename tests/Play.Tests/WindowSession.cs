@@ -105,6 +105,9 @@ public sealed class WindowSession
     /// <summary>The widget screen's run: values after the scripted input, and its capture.</summary>
     public WidgetScene Widgets { get; } = new();
 
+    /// <summary>The first forest fought by scripted presses, and its captures.</summary>
+    public BattlePlay Battle { get; } = new();
+
     /// <summary>Bytes allocated on the loop's thread over <see cref="SteadyFrames"/> frames of the still boot scene.</summary>
     public long SteadyBytes { get; private set; }
 
@@ -171,6 +174,7 @@ public sealed class WindowSession
 
         Screens = new ScreenFlowScript(_host);
         foreach (var step in Screens.Run()) yield return step;
+        foreach (var step in Battle.Drive(_host)) yield return step;
         World = new WorldScenario();
         foreach (var step in World.Run(_host)) yield return step;
     }

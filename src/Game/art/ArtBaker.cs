@@ -12,7 +12,7 @@ namespace Assets.Quorvale.Scripts.Art;
 public static class ArtBaker
 {
     /// <summary>Raise whenever a painter draws differently, so old caches are not used.</summary>
-    public const int PainterVersion = 1;
+    public const int PainterVersion = 2;
 
     public sealed record Report(bool FromCache, int Pictures, int Pages, TimeSpan Elapsed, string CacheKey);
 

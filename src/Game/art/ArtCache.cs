@@ -33,6 +33,7 @@ public static class ArtCache
         foreach (var r in CharacterRoster.Helmets) yield return r + string.Join(",", r.Tags);
         foreach (var r in CharacterRoster.Weapons) yield return r.ToString();
         foreach (var r in CharacterRoster.Shields) yield return r.ToString();
+        foreach (var r in CharacterRoster.Backpacks) yield return r.ToString();
         foreach (var line in ArtRosterLines.Extra()) yield return line;
     }
 

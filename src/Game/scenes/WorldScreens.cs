@@ -64,7 +64,7 @@ public static class WorldScreens
         // Each title lives inside its zone's visibility: it follows the zone object through a tiny watcher.
         plate.SceneObject.AddComponent(new ZoneTitle { Forest = zones[0], Titles = new[] { forestTitle.SceneObject, caveTitle.SceneObject } });
 
-        var play = ScreenKit.Button(panel, "Play", Vector2.Zero, new Vector2(340f, 110f), "Map.Play", fontSize: 54f);
+        var play = ScreenKit.Button(panel, "Play", Vector2.Zero, new Vector2(340f, 110f), "Map.PlayButton", fontSize: 54f);
         Anchor(play, new Vector2(0.5f, 0f), new Vector2(0f, 80f));
         Green(play);
         var prev = ScreenKit.Button(panel, "PrevZone", Vector2.Zero, new Vector2(280f, 90f), "Map.ToForest", fontSize: 40f);

@@ -131,6 +131,10 @@ public class ArtCatalogTests
     [InlineData("DarnedBandana", true, false)]
     [InlineData("RoughLeatherHelmet", true, false)]
     [InlineData("ForestCamouflageMask", false, false)]
+    [InlineData("IronLightHelmet", true, false)]
+    [InlineData("MithrilGreatHelm", false, false)]
+    [InlineData("DragonHelm", false, false)]
+    [InlineData("ChristmasHat", true, false)]
     public void Headgear_are_armor_entries_with_head_pictures_and_the_ear_and_hair_tags(string id, bool showEars, bool fullHair)
     {
         var entry = Humans.FindByPath("Armor", CharacterRoster.ArmorPath(id));

@@ -1,3 +1,4 @@
+using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Quorvale.Scripts.Art;
 using Tollivar.Engine;
 
@@ -18,18 +19,20 @@ public class ContactSheetTests
         var sheets = new List<(string Name, SkiaSharp.SKBitmap Bitmap)>
         {
             ("heroes", ContactSheets.Figures(art, StartHeroFigures.All)),
-            ("headgear-and-goblins", ContactSheets.Figures(art, StartHeroFigures.Headgear(), 90f)),
             ("monsters", ContactSheets.Monsters(art)),
             ("icons", ContactSheets.Icons(art)),
+            ("gear", ContactSheets.Gear(art)),
+            ("supply-icons", ContactSheets.Icons(art, only: i => i.Path.StartsWith("Equipment/Supplies/", StringComparison.Ordinal) || i.Path.StartsWith("Equipment/Back/", StringComparison.Ordinal))),
             ("interface", ContactSheets.Interface(art)),
         };
-        var humanoid = HumanoidAnimations.Create();
-        AnimationClip Clip(string state) => humanoid.Layers[0].GetState(state).Clip!;
+        sheets.AddRange(StartHeroFigures.Headgear().Chunk(6).Select((rows, i) => ($"headgear-and-goblins-{i + 1}", ContactSheets.Figures(art, rows, 90f))));
+        sheets.AddRange(StartHeroFigures.Graded().Chunk(4).Select((rows, i) => ($"gear-figures-{i + 1}", ContactSheets.Figures(art, rows, 80f))));
+        // The poses are the character kit's own clips, the ones the game plays.
         var heroes = StartHeroFigures.All;
         sheets.Add(("poses", ContactSheets.Poses(art, new[]
         {
-            (heroes[0].Figure, Clip("Slash1H")), (heroes[1].Figure, Clip("Slash2H")), (heroes[3].Figure, Clip("Stab")),
-            (heroes[2].Figure, Clip("ShotBow")), (heroes[0].Figure, Clip("Walk")), (heroes[0].Figure, Clip("Death")),
+            (heroes[0].Figure, CharacterClips.Slash1H), (heroes[1].Figure, CharacterClips.Slash2H), (heroes[3].Figure, CharacterClips.Stab),
+            (heroes[2].Figure, CharacterClips.ShotBow), (heroes[0].Figure, CharacterClips.Walk), (heroes[0].Figure, CharacterClips.Death),
         })));
         sheets.AddRange(art.Backgrounds.Keys.Select(place => ($"background-{place}", ContactSheets.Background(art, place))));
         foreach (var (name, bitmap) in sheets)

@@ -2,6 +2,7 @@ using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Data;
+using Humanoid = Assets.Quorvale.Scripts.Data.Humanoid;
 
 namespace Assets.Quorvale.Scripts.Tests.Battle;
 

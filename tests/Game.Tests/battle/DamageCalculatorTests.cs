@@ -3,6 +3,8 @@ using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Enums;
+using Humanoid = Assets.Quorvale.Scripts.Data.Humanoid;
+using Creature = Assets.Quorvale.Scripts.Data.Creature;
 
 namespace Assets.Quorvale.Scripts.Tests.Battle;
 

@@ -6,6 +6,7 @@ using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Enums;
 using Assets.Quorvale.Scripts.Service;
 using Assets.Quorvale.Scripts.Tests.Core;
+using Humanoid = Assets.Quorvale.Scripts.Data.Humanoid;
 
 namespace Assets.Quorvale.Scripts.Tests.Battle;
 

@@ -2,6 +2,7 @@ using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Enums;
 using Tollivar.Engine;
+using Humanoid = Assets.Quorvale.Scripts.Data.Humanoid;
 
 namespace Assets.Quorvale.Scripts.Tests.Battle;
 

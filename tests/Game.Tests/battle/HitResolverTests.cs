@@ -3,6 +3,7 @@ using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Enums;
 using Assets.Quorvale.Scripts.Service;
+using Humanoid = Assets.Quorvale.Scripts.Data.Humanoid;
 
 namespace Assets.Quorvale.Scripts.Tests.Battle;
 

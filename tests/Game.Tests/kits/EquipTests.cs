@@ -118,7 +118,7 @@ public class EquipTests : KitTest
         character.EquipArmor(NewItem("WorkerClothes"));
         Assert.All(character.Views, v => Assert.NotNull(v.ArmorRenderers.First(r => r.Name == "ArmorBody").Sprite));
 
-        var unpainted = Content.ContentRecord.Params.Items.First(i => i.Type == Assets.Lattimer.Tarnhollow.Scripts.Enums.ItemType.Armor && Humans.Armor.All(e => e.Path != i.Path));
+        var unpainted = Unpainted("RoughLightArmor");
         character.EquipArmor(NewItem(unpainted.Id));
 
         Assert.All(character.Views, v => Assert.All(v.ArmorRenderers.Where(r => r.Name.StartsWith("Armor", StringComparison.Ordinal)), r => Assert.Null(r.Sprite)));

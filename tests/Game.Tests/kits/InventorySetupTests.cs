@@ -58,7 +58,7 @@ public class InventorySetupTests : KitTest
     [Fact]
     public void Items_that_cannot_be_shown_are_skipped_with_warnings()
     {
-        var unpainted = Content.ContentRecord.Params.Items.First(i => i.Type == ItemType.Weapon && i.Class == ItemClass.Sword && Humans.MeleeWeapon1H.Concat(Humans.MeleeWeapon2H).All(e => e.Path != i.Path));
+        var unpainted = Unpainted("RoughSword");
         var view = RightView();
 
         CharacterInventorySetup.Setup(view, new List<Item> { NewItem("WorkerClothes"), NewItem(unpainted.Id), NewItem("NoSuchThing"), NewItem("RedApple") });

@@ -36,6 +36,17 @@ public abstract class KitTest : GameTest
 
     protected static Item NewItem(string id) => new(id, 1);
 
+    /// <summary>A copy of a content item under a new id whose path no art draws, resolvable by that id in this test.</summary>
+    protected static ItemParams Unpainted(string likeId)
+    {
+        var copy = Newtonsoft.Json.JsonConvert.DeserializeObject<ItemParams>(Newtonsoft.Json.JsonConvert.SerializeObject(ContentRecord.Item(likeId)))!;
+        copy.Id = "Unpainted" + likeId;
+        copy.Path = copy.Path[..(copy.Path.LastIndexOf('/') + 1)] + copy.Id;
+        var resolve = Item.GetParams;
+        Item.GetParams = item => item.Id == copy.Id ? copy : resolve(item);
+        return copy;
+    }
+
     /// <summary>The eight preset heroes as the game-parameter record builds them.</summary>
     protected static List<Assets.Quorvale.Scripts.Data.Humanoid> StartHeroes() => new GameParams().StartHeroes;
 

@@ -68,7 +68,8 @@ public sealed class InventoryWindowTests
         Assert.NotNull(s.Equipped);
         Assert.Contains(s.Equipped!, s.WornAfterEquip.Split(' '));
         Assert.DoesNotContain(s.Displaced!, s.WornAfterEquip.Split(' '));
-        Assert.Contains(s.Displaced!, s.BagAfterEquip.Split(' '));
+        // The displaced weapon joins the bag, on its own or on a stack of its kind.
+        Assert.Contains(s.BagAfterEquip.Split(' '), e => e == s.Displaced || e.StartsWith(s.Displaced + "*", StringComparison.Ordinal));
         Assert.Equal(s.WornAfterEquip.Split(' ').Length - 1, s.WornAfterRemove.Split(' ').Length);
         Assert.NotNull(s.SelectedAfterRemove);
         Assert.DoesNotContain(s.SelectedAfterRemove!, s.WornAfterRemove.Split(' '));

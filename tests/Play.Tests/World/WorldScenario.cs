@@ -1,6 +1,7 @@
 using System.Numerics;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Quorvale.Scripts;
+using Battle = Assets.Quorvale.Scripts.BattleRelated.Battle;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Enums;
 using Assets.Quorvale.Scripts.Interface;
@@ -51,7 +52,7 @@ public sealed class WorldScenario
         _host.Resize(1280, 720);
         // A campaign under way: the forest up to its fourth location won, the cave's button showing.
         var profile = Profile.Instance!;
-        if (profile.Heroes.Count == 0) profile.CreateHero(new Humanoid { Nickname = Nickname.StoneHead });
+        if (profile.Heroes.Count == 0) profile.CreateHero(new Assets.Quorvale.Scripts.Data.Humanoid { Nickname = Nickname.StoneHead });
         else Profile.Hero ??= profile.Heroes[0];
         foreach (var id in new[] { "Forest.0", "Forest.1", "Forest.TreeFelling", "Forest.Camp.0", "Forest.2", "Forest.3", "Forest.3.0" })
         {
@@ -100,15 +101,17 @@ public sealed class WorldScenario
         foreach (var f in Click((Graphic)map.PlayButton.TargetGraphic!)) yield return f;
         foreach (var f in Wait(2.6)) yield return f;
         SceneAfterPlay = SceneManager.ActiveSceneName;
-        BattleLocation = Map.NextLocation?.Id;
+        BattleLocation = Battle.Location?.Id;
 
-        // The battle, scripted: enemies worth 120 experience fall, some loot is picked up, the last group dies.
+        // The battle, scripted: the field holds still while enemies worth 120 experience fall, some loot is
+        // picked up and the last group dies.
+        Freeze();
         var reward = LevelReward.Instance;
         reward.Exp += 120;
         reward.AddItem(new Item("RedApple", 2));
         reward.AddItem(new Item("Gemstone", 1));
         reward.Open();
-        reward.Initialize(true, Map.NextLocation!);
+        reward.Initialize(true, Battle.Location!);
         foreach (var f in Wait(0.8)) yield return f;
         VictoryCaption = reward.CaptionVictory.ActiveSelf && !reward.CaptionDefeat.ActiveSelf;
         VictoryExpText = reward.ExpText.Value;
@@ -129,11 +132,12 @@ public sealed class WorldScenario
         // A second try that ends with the hero's death.
         foreach (var f in Click((Graphic)Map.Instance.PlayButton.TargetGraphic!)) yield return f;
         foreach (var f in Wait(2.6)) yield return f;
+        Freeze();
         reward = LevelReward.Instance;
         reward.Exp += 30;
         reward.AddItem(new Item("RedApple", 1));
         reward.Open();
-        reward.Initialize(false, Map.NextLocation!);
+        reward.Initialize(false, Battle.Location!);
         foreach (var f in Wait(0.8)) yield return f;
         DefeatCaption = reward.CaptionDefeat.ActiveSelf && !reward.CaptionVictory.ActiveSelf;
         GoldAfterDefeat = Gold(profile);
@@ -142,6 +146,12 @@ public sealed class WorldScenario
         continueButton = reward.SceneObject.GetComponentsInChildren<Button>(true).First(b => b.Name == "Continue");
         foreach (var f in Click((Graphic)continueButton.TargetGraphic!)) yield return f;
         foreach (var f in Wait(2.6)) yield return f;
+    }
+
+    private static void Freeze()
+    {
+        if (Battle.Instance != null) Battle.Instance.Enabled = false;
+        foreach (var enemy in Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Values.ToList()) enemy.Enabled = false;
     }
 
     private static int Gold(Profile profile) => profile.Items.Where(i => i.Id == "Gold").Sum(i => i.Count);

@@ -22,9 +22,11 @@ public static class ArmorPainter
 
     private static bool Long(ArmorDef def) => def.Style is "Robe" or "Coat";
 
+    private static bool Metal(ArmorDef def) => def.Style is "Plate" or "Scale";
+
     private static void Fill(Ink ink, ArmorDef def, SKPath path, SKColor color)
     {
-        if (def.Style == "Plate") ink.Metal(path, color);
+        if (Metal(def)) ink.Metal(path, color);
         else ink.Shape(path, color, shading: 0.8f);
     }
 
@@ -72,6 +74,45 @@ public static class ArmorPainter
                 break;
             case "Plate":
                 ink.Line(cx - hw, 1.0f, cx + hw, 1.0f, 2f, Palette.Outline.WithAlpha(140));
+                if (!back && !side)
+                {
+                    // The grade's cloth shows as a tabard strip down the front.
+                    using var tabard = Rect(-0.08f, hem + 0.02f, 0.08f, 1.26f, 0.02f);
+                    ink.Shape(tabard, def.Trim, shading: 0.5f);
+                }
+
+                break;
+            case "Studded":
+                // Leather with the grade's metal: a chest plate and rows of rivets.
+                using (var plate = Rect(cx - hw * 0.7f, 0.98f, cx + hw * 0.7f, 1.3f, 0.06f))
+                {
+                    if (!back) ink.Metal(plate, def.Trim);
+                }
+
+                for (var row = 0; row < 2; row++)
+                {
+                    for (var i = -2; i <= 2; i++)
+                    {
+                        using var rivet = Circle(cx + i * hw * 0.36f, 0.84f - row * 0.1f + (back ? 0.3f : 0f), 0.028f);
+                        ink.Flat(rivet, def.Trim.Lit(0.2f));
+                    }
+                }
+
+                break;
+            case "Scale":
+                for (var row = 0; row < 6; row++)
+                {
+                    var y = 1.3f - row * 0.12f;
+                    for (var i = -3; i <= 3; i++)
+                    {
+                        using var arc = new SKPathBuilder();
+                        var x = cx + i * 0.11f + (row % 2) * 0.055f;
+                        arc.MoveTo(x - 0.055f, y);
+                        arc.QuadTo(x, y - 0.1f, x + 0.055f, y);
+                        ink.Line(arc, 1.5f, def.Trim.WithAlpha(170));
+                    }
+                }
+
                 break;
         }
 
@@ -120,8 +161,8 @@ public static class ArmorPainter
         var color = far && CharacterRig.IsSide(view) ? def.Main.Shade(0.12f) : def.Main;
         Fill(ink, def, sleeve, color);
         using var cuff = Limb(end.X, end.Y + 0.03f, end.X, end.Y, 0.18f, 0.18f);
-        ink.Shape(cuff, def.Style == "Plate" ? def.Main.Shade(0.2f) : def.Trim, shading: 0.4f);
-        if (def.Style == "Plate" && !far)
+        ink.Shape(cuff, Metal(def) ? def.Main.Shade(0.2f) : def.Trim, shading: 0.4f);
+        if (Metal(def) && !far)
         {
             using var pauldron = Oval(s.X, s.Y + 0.02f, 0.14f, 0.1f);
             ink.Metal(pauldron, def.Main);

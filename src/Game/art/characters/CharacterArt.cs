@@ -7,7 +7,8 @@ namespace Assets.Quorvale.Scripts.Art;
 /// <summary>
 /// Turns the character roster into bake jobs and, once baked, into the sprite collections "Pellwyn" (humans) and
 /// "Goblins" (goblin bodies and faces; the same clothes, hats and weapons as the humans, which fit the shared figure).
-/// The Right view is the mirror of the Left view.
+/// The Right view is the mirror of the Left view. Backpacks get one "Back" picture each, the pack as seen on a back:
+/// the figure has no back slot to draw it in yet, but the entry lets the kit put a pack on without a warning.
 /// </summary>
 public static class CharacterArt
 {
@@ -54,7 +55,7 @@ public static class CharacterArt
         return lists.ToDictionary(kv => kv.Key, kv => new PartCollection(kv.Key, kv.Value));
     }
 
-    private static bool IsEquipment(string list) => list is "Armor" or "MeleeWeapon1H" or "MeleeWeapon2H" or "Bow" or "Crossbow" or "Firearm1H" or "Shield" or "Supplies";
+    private static bool IsEquipment(string list) => list is "Armor" or "MeleeWeapon1H" or "MeleeWeapon2H" or "Bow" or "Crossbow" or "Firearm1H" or "Shield" or "Supplies" or "Back";
 
     private static List<ArtJob> Plan(out List<Planned> planned)
     {
@@ -189,6 +190,15 @@ public static class CharacterArt
             var entry = Entry(human, "Shield", def.Id, "Basic", def.Path);
             Piece(entry, "Shield", ShieldPainter.Region(def), Vector2.Zero, CharacterView.Front, _ => ShieldPainter.Face(def, false));
             Piece(entry, "ShieldBack", ShieldPainter.Region(def), Vector2.Zero, CharacterView.Front, _ => ShieldPainter.Face(def, true));
+        }
+
+        foreach (var def in CharacterRoster.Backpacks)
+        {
+            // The pack as seen on a back, about half a unit across, pivot at its middle.
+            var entry = Entry(human, "Back", def.Id, "Basic", def.Path);
+            var key = ArtKeys.Part(human, "Back", def.Id, "Back");
+            entry.Keys.Add(key);
+            jobs.Add(new ArtJob(key, () => IconCanvas.Paint(key, 64, SupplyPainter.Draw(def), 0.9f) with { PixelsPerUnit = 110f }));
         }
 
         foreach (var def in IconRoster.Items.Where(d => d.Ground))

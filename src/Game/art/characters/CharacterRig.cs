@@ -27,12 +27,13 @@ public static class CharacterRig
     private static readonly Dictionary<CharacterView, IReadOnlyList<RigSlot>> Slots = Build();
 
     /// <summary>
-    /// The bone a bone hangs from (null for the root "Body"): head, arms and legs from the body, each hand from its
-    /// arm, so a swung arm carries its hand and weapon. A bone's local rest position is its joint minus its parent's.
+    /// The bone a bone hangs from, as the character kit builds its views: null for the body and the legs, which hang
+    /// from the whole figure (so a leaning body does not swing the legs); head and arms from the body; each hand from
+    /// its arm, so a swung arm carries its hand and weapon. A bone's local rest position is its joint minus its parent's.
     /// </summary>
     public static string? ParentOf(string bone) => bone switch
     {
-        "Body" => null,
+        "Body" or "LegL" or "LegR" => null,
         "HandL" => "ArmL",
         "HandR" => "ArmR",
         _ => "Body",

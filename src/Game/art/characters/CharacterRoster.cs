@@ -36,7 +36,7 @@ public static class CharacterRoster
     {
         new("Body", "Type1", "Goblin"), new("Body", "Type2", "GoblinFat"),
         new("Ears", "Type1", "GoblinShort"), new("Ears", "Type2", "GoblinDroop"), new("Ears", "Type3", "GoblinTall"), new("Ears", "Type4", "GoblinLong"),
-        new("Hair", "Tuft", "Tuft"), new("Hair", "Topknot", "Topknot"), new("Hair", "Default", "Default"),
+        new("Hair", "Type1", "Tuft"), new("Hair", "Type2", "Topknot"), new("Hair", "Type3", "Shaggy"), new("Hair", "Default", "Default"),
         new("Eyebrows", "Default", "Default"), new("Eyebrows", "Grumpy", "Bushy"),
         new("Eyes", "Type1", "Round"), new("Eyes", "Type2", "Man"), new("Eyes", "Type3", "Evil"), new("Eyes", "Type4", "Goblin"),
         new("Mouth", "Type1", "Default"), new("Mouth", "Type2", "Flat"), new("Mouth", "Type3", "Smirk"), new("Mouth", "Type4", "Oh"), new("Mouth", "Type5", "Smile"), new("Mouth", "Type6", "Fangs"),
@@ -46,7 +46,7 @@ public static class CharacterRoster
     /// <summary>The faces every view must offer besides the appearance's own "Default".</summary>
     public static readonly IReadOnlyList<string> Expressions = new[] { "Angry", "Dead" };
 
-    public static readonly IReadOnlyList<ArmorDef> Armors = new ArmorDef[]
+    private static readonly ArmorDef[] AuthoredArmors =
     {
         new("WorkerClothes", ArmorPath("WorkerClothes"), "Tunic", Rgb(0x6C, 0x8C, 0xB4), Rgb(0xC8, 0xB0, 0x80), Rgb(0x7A, 0x5C, 0x40), Rgb(0x5A, 0x3E, 0x2A), Leather, 2, 3),
         new("WoodcutterClothes", ArmorPath("WoodcutterClothes"), "Plaid", Rgb(0xC0, 0x3C, 0x34), Rgb(0x5A, 0x24, 0x22), Rgb(0x4E, 0x5A, 0x6C), Rgb(0x5A, 0x3E, 0x2A), DarkLeather, 2, 3),
@@ -61,7 +61,7 @@ public static class CharacterRoster
         new("IronArmor", ArmorPath("IronArmor"), "Plate", Iron, Rgb(0x8A, 0x3C, 0x30), Rgb(0x5E, 0x5E, 0x66), DarkSteel, DarkLeather, 2),
     };
 
-    public static readonly IReadOnlyList<HelmetDef> Helmets = new HelmetDef[]
+    private static readonly HelmetDef[] AuthoredHelmets =
     {
         new("ArielCrown", ArmorPath("ArielCrown"), "Tiara", Gold, Rgb(0x5A, 0xC8, 0xE6), "ShowEars", "FullHair"),
         new("PeasantCap", ArmorPath("PeasantCap"), "Cap", Rgb(0xA8, 0x8C, 0x5C), Rgb(0x7A, 0x60, 0x40), "ShowEars"),
@@ -76,7 +76,7 @@ public static class CharacterRoster
         new("KawaiiEars", ArmorPath("KawaiiEars"), "CatEars", Rgb(0xF4, 0xB8, 0xC8), Rgb(0x4A, 0x3A, 0x40), "ShowEars", "FullHair"),
     };
 
-    public static readonly IReadOnlyList<WeaponDef> Weapons = new WeaponDef[]
+    private static readonly WeaponDef[] AuthoredWeapons =
     {
         new("FathersSword", "MeleeWeapon1H", WeaponPath("MeleeWeapon1H", "FathersSword"), "Sword", Steel, Leather),
         new("StolenDagger", "MeleeWeapon1H", WeaponPath("MeleeWeapon1H", "StolenDagger"), "Dagger", Steel, Rgb(0x8C, 0x3C, 0x6C), 0.6f),
@@ -85,7 +85,6 @@ public static class CharacterRoster
         new("WoodenWand", "MeleeWeapon1H", WeaponPath("MeleeWeapon1H", "WoodenWand"), "Wand", Rgb(0x5A, 0xC8, 0xE6), Wood, 0.8f),
         new("BoneClub", "MeleeWeapon1H", WeaponPath("MeleeWeapon1H", "BoneClub"), "Club", Bone, Bone),
         new("WoodenStick", "MeleeWeapon1H", WeaponPath("MeleeWeapon1H", "WoodenStick"), "Stick", Wood, Wood),
-        new("IronMace", "MeleeWeapon1H", WeaponPath("MeleeWeapon1H", "IronMace"), "Mace", Iron, Wood),
         new("RustyWoodcutterPoleaxe", "MeleeWeapon2H", WeaponPath("MeleeWeapon2H", "RustyWoodcutterPoleaxe"), "Poleaxe", Rust, Wood, 1.45f),
         new("DarkSteelKatana", "MeleeWeapon2H", WeaponPath("MeleeWeapon2H", "DarkSteelKatana"), "Katana", DarkSteel, Rgb(0x3A, 0x2C, 0x44), 1.4f),
         new("Greatsword", "MeleeWeapon2H", WeaponPath("MeleeWeapon2H", "Greatsword"), "Sword", Steel, DarkLeather, 1.5f),
@@ -94,10 +93,21 @@ public static class CharacterRoster
         new("HomemadeWickPistol", "Firearm1H", WeaponPath("Firearm1H", "HomemadeWickPistol"), "Pistol", DarkSteel, Wood, 0.7f),
     };
 
-    public static readonly IReadOnlyList<ShieldDef> Shields = new ShieldDef[]
+    private static readonly ShieldDef[] AuthoredShields =
     {
         new("FathersShield", WeaponPath("Shield", "FathersShield"), "Round", Wood, Iron, 1f),
         new("WoodenBuckler", WeaponPath("Shield", "WoodenBuckler"), "Buckler", LightWood, DarkWood, 0.7f),
         new("IronShield", WeaponPath("Shield", "IronShield"), "Kite", Iron, Rgb(0x3C, 0x6C, 0xC8), 1.1f),
     };
+
+    /// <summary>The start and giver pieces above, then the graded lines and named pieces of <see cref="GearRoster"/>.</summary>
+    public static readonly IReadOnlyList<ArmorDef> Armors = AuthoredArmors.Concat(GearRoster.Armors).ToArray();
+
+    public static readonly IReadOnlyList<HelmetDef> Helmets = AuthoredHelmets.Concat(GearRoster.Helmets).ToArray();
+
+    public static readonly IReadOnlyList<WeaponDef> Weapons = AuthoredWeapons.Concat(GearRoster.Weapons).ToArray();
+
+    public static readonly IReadOnlyList<ShieldDef> Shields = AuthoredShields.Concat(GearRoster.Shields).ToArray();
+
+    public static IReadOnlyList<ItemIconDef> Backpacks => GearRoster.Backpacks;
 }

@@ -209,6 +209,16 @@ public static class HairPainter
                 return tuft;
             }
 
+            case "Shaggy":
+            {
+                // A cave goblin's ragged mane: a low cap with tatters down the back of the head.
+                var cap = Cap(0.05f, 1.9f);
+                var mane = side ? Poly(0.0f, 2.16f, 0.5f, 2.0f, 0.6f, 1.64f, 0.46f, 1.72f, 0.5f, 1.44f, 0.34f, 1.6f, 0.3f, 1.4f, 0.2f, 1.8f)
+                    : back ? Poly(-0.52f, 1.96f, 0.52f, 1.96f, 0.5f, 1.5f, 0.34f, 1.62f, 0.2f, 1.4f, 0f, 1.56f, -0.2f, 1.4f, -0.34f, 1.62f, -0.5f, 1.5f)
+                    : Poly(-0.5f, 1.9f, -0.3f, 2.22f, 0f, 2.3f, 0.3f, 2.22f, 0.5f, 1.9f, 0.34f, 2.0f, 0.18f, 1.92f, 0f, 2.02f, -0.18f, 1.92f, -0.34f, 2.0f);
+                return With(cap, mane);
+            }
+
             case "Topknot":
             {
                 using var knot = Circle(side ? 0.12f : 0f, 2.26f, 0.13f);

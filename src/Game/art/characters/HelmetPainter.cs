@@ -177,6 +177,78 @@ public static class HelmetPainter
                 break;
             }
 
+            case "Kettle":
+            {
+                // A light metal cap with a wide brim; the ears stay out.
+                using var dome = Dome(0.06f, brim);
+                ink.Metal(dome, def.Main);
+                ink.Line(cx, brim + 0.06f, cx, 2.2f, 3f, def.Trim);
+                using var rim = Oval(cx, brim + 0.01f, side ? 0.66f : 0.64f, 0.075f);
+                ink.Metal(rim, def.Main.Shade(0.12f));
+                foreach (var x in side ? new[] { -0.3f, 0.3f } : new[] { -0.4f, 0f, 0.4f })
+                {
+                    using var rivet = Circle(cx + x, brim + 0.1f, 0.03f);
+                    ink.Flat(rivet, def.Trim);
+                }
+
+                break;
+            }
+
+            case "GreatHelm":
+            case "HornedHelm":
+            {
+                // A closed bucket helm: the whole head in metal, an eye slit, a trim band.
+                using var top = Dome(0.08f, 1.7f);
+                using var sides = Rect(cx - 0.58f, 1.4f, cx + 0.58f, 1.8f, 0.1f);
+                using var helm = Union(top, sides);
+                ink.Metal(helm, def.Main);
+                if (!back)
+                {
+                    using var slit = side ? Rect(cx + face * 0.6f, 1.72f, cx + face * 0.18f, 1.8f, 0.02f) : Rect(-0.4f, 1.72f, 0.4f, 1.8f, 0.02f);
+                    ink.Flat(slit, Palette.Ink);
+                    if (!side)
+                    {
+                        using var band = Rect(-0.06f, 1.42f, 0.06f, 1.72f, 0.02f);
+                        ink.Shape(band, def.Trim, shading: 0.5f);
+                        foreach (var (x, y) in new[] { (-0.2f, 1.56f), (0.2f, 1.56f), (-0.28f, 1.5f), (0.28f, 1.5f) })
+                        {
+                            using var hole = Circle(x, y, 0.025f);
+                            ink.Flat(hole, Palette.Ink);
+                        }
+                    }
+                }
+
+                ink.Line(cx - 0.56f, 1.84f, cx + 0.56f, 1.84f, 3f, def.Trim);
+                if (def.Style == "HornedHelm")
+                {
+                    foreach (var s in side ? new[] { -face } : new[] { -1, 1 })
+                    {
+                        var x0 = cx + s * (side ? 0.1f : 0.42f);
+                        using var horn = Blob(0.5f, x0 - s * 0.14f, 1.98f, x0 + s * 0.14f, 2.02f, x0 + s * 0.3f, 2.3f, x0 + s * 0.26f, 2.52f, x0 + s * 0.06f, 2.22f);
+                        ink.Shape(horn, Palette.Bone, shading: 0.7f);
+                    }
+
+                    using var crest = Rect(cx - 0.05f, 2.02f, cx + 0.05f, 2.3f, 0.04f);
+                    ink.Metal(crest, def.Trim);
+                }
+
+                break;
+            }
+
+            case "SantaHat":
+            {
+                using var dome = Dome(0.05f, brim);
+                var tip = side ? -face : 1;
+                using var cone = Blob(0.45f, cx - 0.4f, brim + 0.1f, cx + 0.42f, brim + 0.1f, cx + tip * 0.3f, 2.3f, cx + tip * 0.62f, 2.02f, cx + tip * 0.1f, 2.36f);
+                using var hat = Union(dome, cone);
+                ink.Shape(hat, def.Main);
+                using var fur = Rect(cx - 0.56f, brim - 0.06f, cx + 0.56f, brim + 0.1f, 0.08f);
+                ink.Shape(fur, def.Trim, shading: 0.4f);
+                using var ball = Circle(cx + tip * 0.62f, 2.0f, 0.1f);
+                ink.Shape(ball, def.Trim, shading: 0.4f);
+                break;
+            }
+
             default:
             {
                 using var dome = Dome(0.05f, brim);

@@ -10,10 +10,17 @@ namespace Assets.Quorvale.Scripts.Art;
 /// </summary>
 public static class WeaponPainter
 {
+    /// <summary>Bows, crossbows and firearms: they carry a missile picture first and are held side-on.</summary>
+    public static bool IsRanged(WeaponDef def) => def.Style is "Bow" or "LongBow" or "Crossbow" or "Pistol" or "Blunderbuss";
+
+    public static bool IsBow(WeaponDef def) => def.Style is "Bow" or "LongBow";
+
     public static SKRect Region(WeaponDef def) => def.Style switch
     {
-        "Bow" => new SKRect(-0.5f, -0.9f * def.Length, 0.5f, 0.9f * def.Length),
+        "Bow" or "LongBow" => new SKRect(-0.5f, -0.9f * def.Length, 0.5f, 0.9f * def.Length),
         "Crossbow" or "Pistol" => new SKRect(-0.5f, -0.5f, 1.1f, 0.5f),
+        "Blunderbuss" => new SKRect(-0.6f, -0.5f, 1.3f, 0.5f),
+        "BattleAxe" or "Warhammer" or "Pickaxe" => new SKRect(-0.68f, -0.5f, 0.68f, 1.3f * def.Length + 0.3f),
         _ => new SKRect(-0.5f, -0.5f, 0.5f, 1.3f * def.Length + 0.3f),
     };
 
@@ -23,6 +30,7 @@ public static class WeaponPainter
         switch (def.Style)
         {
             case "Bow":
+            case "LongBow":
                 yield return ("Arrow", new SKRect(-0.7f, -0.15f, 0.7f, 0.15f), new SKPoint(0, 0), Arrow);
                 yield return ("Bow", Region(def), new SKPoint(0, 0), ink => Bow(ink, def));
                 break;
@@ -31,8 +39,13 @@ public static class WeaponPainter
                 yield return ("Crossbow", Region(def), new SKPoint(0, 0), ink => Crossbow(ink, def));
                 break;
             case "Pistol":
+            case "Blunderbuss":
                 yield return ("Shot", new SKRect(-0.3f, -0.2f, 0.3f, 0.2f), new SKPoint(0, 0), Shot);
-                yield return ("Firearm", Region(def), new SKPoint(0, 0), ink => Pistol(ink, def));
+                yield return ("Firearm", Region(def), new SKPoint(0, 0), ink =>
+                {
+                    if (def.Style == "Pistol") Pistol(ink, def);
+                    else Blunderbuss(ink, def);
+                });
                 break;
             default:
                 yield return ("Weapon", Region(def), new SKPoint(0, 0), ink => Melee(ink, def));
@@ -43,6 +56,8 @@ public static class WeaponPainter
     private static void Melee(Ink ink, WeaponDef def)
     {
         var l = def.Length;
+        if (def.Glow.Alpha > 0) Glow(ink, def);
+        if (GradedWeaponShapes.Draw(ink, def)) return;
         switch (def.Style)
         {
             case "Sword":
@@ -145,6 +160,20 @@ public static class WeaponPainter
         }
     }
 
+    /// <summary>A soft elemental shimmer behind the business end, so named weapons read apart from plain ones.</summary>
+    private static void Glow(Ink ink, WeaponDef def)
+    {
+        var top = def.Style is "Sword" or "Dagger" or "Katana" ? 0.12f + 1.0f * def.Length : 1.3f * def.Length - 0.3f;
+        var from = def.Style is "Sword" or "Dagger" or "Katana" ? 0.2f : top - 0.25f;
+        ink.Line(0, from, 0, top, 0.34f * ink.PixelsPerUnit, def.Glow.WithAlpha(60));
+        ink.Line(0, from, 0, top, 0.2f * ink.PixelsPerUnit, def.Glow.WithAlpha(70));
+        foreach (var (x, y, r) in new[] { (-0.16f, 0.65f, 0.06f), (0.15f, 0.9f, 0.045f) })
+        {
+            using var spark = Star(x, from + (top - from) * y, r, r * 0.35f, 4);
+            ink.Flat(spark, def.Glow.Lit(0.3f));
+        }
+    }
+
     private static void Handle(Ink ink, WeaponDef def, float length)
     {
         using var grip = Rect(-0.045f, 0.1f - length, 0.045f, 0.12f, 0.03f);
@@ -187,13 +216,27 @@ public static class WeaponPainter
         var h = 0.8f * def.Length;
         using var limb = new SKPathBuilder();
         limb.MoveTo(0.18f, h);
-        limb.CubicTo(-0.3f, h * 0.6f, -0.3f, -h * 0.6f, 0.18f, -h);
+        // A long bow is a flatter, taller arc; a short bow bends deeper.
+        var bend = def.Style == "LongBow" ? -0.16f : -0.3f;
+        limb.CubicTo(bend, h * 0.6f, bend, -h * 0.6f, 0.18f, -h);
         var outline = new SKPaint { IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.1f, StrokeCap = SKStrokeCap.Round };
         using (outline)
         {
             using var limbPath = limb.Detach();
             using var body = outline.GetFillPath(limbPath);
             ink.Shape(body, def.Head, shading: 0.6f);
+        }
+
+        if (def.Style == "Bow")
+        {
+            // Short bows recurve at the tips, which tells them from the straight long bows.
+            foreach (var y in new[] { h, -h })
+            {
+                using var tip = new SKPathBuilder();
+                tip.MoveTo(0.16f, y);
+                tip.QuadTo(0.3f, y * 1.02f, 0.3f, y * 1.1f);
+                ink.Line(tip, 4f, def.Head.Shade(0.2f));
+            }
         }
 
         ink.Line(0.18f, h, 0.18f, -h, 1.5f, def.Handle);
@@ -211,13 +254,28 @@ public static class WeaponPainter
         ink.Line(0.7f, -0.38f, 0.3f, 0f, 1.5f, Palette.RarityCommon);
     }
 
+    private static void Blunderbuss(Ink ink, WeaponDef def)
+    {
+        // A heavy gun: a dropped shoulder stock, a thick barrel and a flared bell muzzle.
+        using var stock = Blob(0.25f, -0.58f, -0.3f, -0.44f, -0.34f, 0.0f, -0.06f, 0.42f, -0.04f, 0.42f, 0.12f, -0.1f, 0.14f, -0.6f, -0.06f);
+        ink.Shape(stock, def.Handle);
+        using var barrel = Rect(0.0f, 0.02f, 0.98f, 0.22f, 0.04f);
+        ink.Metal(barrel, def.Head);
+        using var bell = Poly(0.92f, 0.04f, 1.24f, -0.14f, 1.24f, 0.38f, 0.92f, 0.2f);
+        ink.Metal(bell, def.Head);
+        ink.Line(0.3f, 0.02f, 0.3f, 0.22f, 2f, def.Head.Shade(0.35f));
+        ink.Line(0.64f, 0.02f, 0.64f, 0.22f, 2f, def.Head.Shade(0.35f));
+        using var lockPlate = Rect(-0.04f, 0.14f, 0.14f, 0.28f, 0.02f);
+        ink.Metal(lockPlate, Palette.Brass);
+    }
+
     private static void Pistol(Ink ink, WeaponDef def)
     {
         using var barrel = Rect(0f, 0.0f, 0.78f, 0.12f, 0.03f);
         ink.Metal(barrel, def.Head);
         using var muzzle = Rect(0.72f, -0.02f, 0.82f, 0.14f, 0.02f);
         ink.Metal(muzzle, def.Head);
-        using var grip = Blob(0.3f, -0.05f, 0.1f, 0.22f, 0.06f, 0.12f, -0.3f, -0.1f, -0.34f, -0.14f, -0.22f);
+        using var grip = Blob(0.15f, -0.04f, 0.1f, 0.2f, 0.08f, 0.06f, -0.3f, -0.16f, -0.3f);
         ink.Shape(grip, def.Handle);
         using var wick = new SKPathBuilder();
         wick.MoveTo(0.12f, 0.12f);

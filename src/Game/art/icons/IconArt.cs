@@ -28,18 +28,19 @@ public static class IconArt
         foreach (var def in CharacterRoster.Weapons)
         {
             var main = WeaponPainter.Pictures(def).Last();
-            var melee = def.Style is not ("Bow" or "Crossbow" or "Pistol");
+            var melee = !WeaponPainter.IsRanged(def);
             yield return (def.Id, def.Path, ink =>
             {
                 ink.Canvas.Save();
                 if (melee) ink.Canvas.RotateDegrees(-45);
-                else if (def.Style == "Bow") ink.Canvas.RotateDegrees(-35);
+                else if (WeaponPainter.IsBow(def)) ink.Canvas.RotateDegrees(-35);
                 main.Draw(ink);
                 ink.Canvas.Restore();
             });
         }
 
         foreach (var def in CharacterRoster.Shields) yield return (def.Id, def.Path, ShieldPainter.Face(def, false));
+        foreach (var def in CharacterRoster.Backpacks) yield return (def.Id, def.Path, SupplyPainter.Draw(def));
         foreach (var def in IconRoster.Items) yield return (def.Id, def.Path, SupplyPainter.Draw(def));
         foreach (var def in IconRoster.Named) yield return (def.Id, "", SupplyPainter.Draw(def));
     }

@@ -140,6 +140,17 @@ public static class SupplyPainter
                     using var label = Rect(-0.14f, -0.24f, 0.14f, -0.04f, 0.02f);
                     ink.Shape(label, Palette.Parchment, shading: 0.2f);
                 }
+                else if (grade > 0)
+                {
+                    // Bigger potions: a label band with one pip per size step.
+                    using var band = Rect(-0.2f, -0.2f, 0.2f, -0.06f, 0.03f);
+                    ink.Shape(band, Palette.Parchment, shading: 0.2f);
+                    for (var i = 0; i < grade; i++)
+                    {
+                        using var pip = Circle(-0.06f * (grade - 1) + i * 0.12f, -0.13f, 0.035f);
+                        ink.Flat(pip, main.Shade(0.3f));
+                    }
+                }
 
                 break;
             }
@@ -171,8 +182,23 @@ public static class SupplyPainter
 
                 using var seal = Circle(0.12f, -0.12f, 0.1f);
                 ink.Shape(seal, Palette.Health, shading: 0.4f);
-                using var dish = Circle(-0.1f, 0.06f, 0.12f);
-                ink.Shape(dish, accent, shading: 0.4f);
+                // What the recipe makes: a dish, or for forge work (grade 1 a blade, 2 a breastplate) the piece in its metal.
+                if (grade == 1)
+                {
+                    using var blade = Poly(-0.28f, -0.02f, 0.1f, 0.16f, 0.14f, 0.12f, -0.24f, -0.06f);
+                    ink.Metal(blade, accent);
+                    ink.Line(-0.24f, 0.06f, -0.3f, -0.12f, 3f, Palette.DarkLeather);
+                }
+                else if (grade == 2)
+                {
+                    using var plate = Blob(0.3f, -0.24f, 0.2f, 0.04f, 0.2f, 0.0f, -0.12f, -0.1f, -0.18f, -0.2f, -0.12f);
+                    ink.Metal(plate, accent);
+                }
+                else
+                {
+                    using var dish = Circle(-0.1f, 0.06f, 0.12f);
+                    ink.Shape(dish, accent, shading: 0.4f);
+                }
                 break;
             }
 
@@ -310,12 +336,21 @@ public static class SupplyPainter
 
             case "Backpack":
             {
-                using var pack = Rect(-0.3f, -0.36f, 0.3f, 0.3f, 0.12f);
+                // A carrying loop on top and a side pocket give the pack its shape at icon size.
+                using var loop = Oval(0, 0.32f, 0.14f, 0.12f);
+                using var loopHole = Oval(0, 0.32f, 0.07f, 0.06f);
+                using var handle = Minus(loop, loopHole);
+                ink.Shape(handle, accent.Shade(0.2f), shading: 0.4f);
+                using var side = Rect(0.22f, -0.3f, 0.4f, 0.02f, 0.07f);
+                ink.Shape(side, main.Shade(0.15f), shading: 0.5f);
+                using var pack = Blob(0.35f, -0.32f, -0.38f, 0.32f, -0.38f, 0.32f, 0.2f, 0.18f, 0.32f, -0.18f, 0.32f, -0.32f, 0.2f);
                 ink.Shape(pack, main);
-                using var flap = Rect(-0.3f, 0.06f, 0.3f, 0.3f, 0.1f);
+                using var flap = Blob(0.4f, -0.3f, 0.04f, 0.3f, 0.04f, 0.28f, 0.24f, 0f, 0.3f, -0.28f, 0.24f);
                 ink.Shape(flap, accent, shading: 0.5f);
-                using var pocket = Rect(-0.18f, -0.28f, 0.18f, -0.06f, 0.05f);
+                using var pocket = Rect(-0.18f, -0.3f, 0.18f, -0.08f, 0.05f);
                 ink.Shape(pocket, main.Shade(0.1f), shading: 0.4f);
+                using var buckle = Rect(-0.04f, -0.02f, 0.04f, 0.08f, 0.01f);
+                ink.Metal(buckle, Palette.Brass);
                 break;
             }
 
@@ -375,6 +410,7 @@ public static class SupplyPainter
 
             default:
             {
+                if (GoodsPainter.Paint(ink, style, main, accent, grade)) break;
                 using var box = Rect(-0.3f, -0.3f, 0.3f, 0.3f, 0.06f);
                 ink.Shape(box, main);
                 break;

@@ -89,13 +89,13 @@ public static class ContactSheets
     }
 
     /// <summary>All icons on a grid: items on rarity frames (cycling), then skills, then status effects on their frames, each at 64 px too.</summary>
-    public static SKBitmap Icons(ArtLibrary art, int cell = 96)
+    public static SKBitmap Icons(ArtLibrary art, int cell = 96, Func<IconEntry, bool>? only = null)
     {
         var icons = art.Icons;
         var tiles = new List<Action<SKCanvas, SpriteImages, float, float, float>>();
         var rarities = Palette.Rarities.Select(r => r.Name).ToList();
         var n = 0;
-        foreach (var icon in icons.Icons)
+        foreach (var icon in icons.Icons.Where(i => only == null || only(i)))
         {
             var frame = icons.Frames[rarities[n++ % rarities.Count]];
             tiles.Add((c, im, x, y, size) =>
@@ -105,6 +105,7 @@ public static class ContactSheets
             });
         }
 
+        if (only != null) return Grid(tiles, cell);
         foreach (var skill in icons.Skills.Values) tiles.Add((c, im, x, y, size) => im.Draw(c, skill, x, y, size));
         foreach (var (id, _, frameName, _, _) in SkillGlyphs.Effects)
         {
@@ -117,6 +118,11 @@ public static class ContactSheets
             });
         }
 
+        return Grid(tiles, cell);
+    }
+
+    private static SKBitmap Grid(List<Action<SKCanvas, SpriteImages, float, float, float>> tiles, int cell)
+    {
         const int columns = 12;
         var rows = (tiles.Count + columns - 1) / columns;
         var bitmap = new SKBitmap(columns * cell, rows * cell * 3 / 2);
@@ -129,6 +135,37 @@ public static class ContactSheets
             var y = (i / columns) * cell * 1.5f + cell / 2f;
             tiles[i](canvas, images, x, y, cell * 0.92f);
             tiles[i](canvas, images, x, y + cell * 0.78f, cell * 0.5f);
+        }
+
+        return bitmap;
+    }
+
+    /// <summary>The graded lines as a table: one row per grade, one column per kind, each icon at 64 px with its silhouette below.</summary>
+    public static SKBitmap Gear(ArtLibrary art, int cell = 72)
+    {
+        var kinds = new[]
+        {
+            "Sword", "Greatsword", "Axe", "BattleAxe", "Mace", "Warhammer", "Dagger", "Spear", "Wand", "ShortBow", "LongBow", "Pistol", "Blunderbuss", "Pickaxe",
+            "LightArmor", "PlateArmor", "LightHelmet", "GreatHelm", "Buckler", "TowerShield", "Backpack",
+        };
+        var grades = GearRoster.Grades.Select(g => g.Name).ToList();
+        var bitmap = new SKBitmap(kinds.Length * cell, grades.Count * cell * 2);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(Paper);
+        using var images = new SpriteImages();
+        for (var row = 0; row < grades.Count; row++)
+        {
+            for (var col = 0; col < kinds.Length; col++)
+            {
+                var id = grades[row] + kinds[col];
+                if (id == "RoughLightHelmet") id = "RoughLeatherHelmet";
+                var icon = art.Icons.FindByName(id);
+                if (icon == null) continue;
+                var x = col * cell + cell / 2f;
+                var y = row * cell * 2 + cell / 2f;
+                images.Draw(canvas, icon, x, y, 64);
+                images.Draw(canvas, icon, x, y + cell, 64, tint: SKColors.Black);
+            }
         }
 
         return bitmap;

@@ -102,37 +102,38 @@ public sealed class FigureComposer
     private readonly record struct BoneAt(System.Numerics.Vector2 Position, float Rotation, System.Numerics.Vector2 Scale);
 
     /// <summary>
-    /// Where each bone is under a pose: the pose's offsets and rotations compound down the bone hierarchy. Clips are
-    /// written facing left, so the right view mirrors them.
+    /// Where each bone is under a pose of the character kit's clips: the pose's offsets and rotations compound down
+    /// the bone hierarchy, under the whole-figure bones "Breath" (scaled from the feet) and "Figure". The clips are
+    /// written facing right, so the left view mirrors them.
     /// </summary>
     private static Dictionary<string, BoneAt> Bones(CharacterView view, Pose? pose)
     {
         var result = new Dictionary<string, BoneAt>();
-        var mirror = view == CharacterView.Right ? -1f : 1f;
+        var mirror = view == CharacterView.Left ? -1f : 1f;
+        BonePose Get(string name) => pose != null && pose.TryGet(name, out var p) ? p : BonePose.Identity;
+        System.Numerics.Vector2 Offset(BonePose p) => p.Moves ? new System.Numerics.Vector2(p.Offset.X * mirror, p.Offset.Y) : System.Numerics.Vector2.Zero;
+        float Rotation(BonePose p) => p.Rotates ? p.Rotation * mirror : 0;
+        System.Numerics.Vector2 Scaling(BonePose p) => p.Scales ? p.Scale : System.Numerics.Vector2.One;
+        static System.Numerics.Vector2 Turn(System.Numerics.Vector2 v, float degrees)
+        {
+            var r = degrees * MathF.PI / 180f;
+            return new System.Numerics.Vector2(v.X * MathF.Cos(r) - v.Y * MathF.Sin(r), v.X * MathF.Sin(r) + v.Y * MathF.Cos(r));
+        }
+
+        var breath = Get("Breath");
+        var figurePose = Get("Figure");
+        var breathScale = Scaling(breath);
+        var figure = new BoneAt((Offset(breath) + Offset(figurePose)) * breathScale, Rotation(breath) + Rotation(figurePose), breathScale * Scaling(figurePose));
+
         BoneAt Resolve(string name)
         {
             if (result.TryGetValue(name, out var done)) return done;
             var joint = CharacterRig.Joint(view, name);
             var parentName = CharacterRig.ParentOf(name);
-            BonePose p = BonePose.Identity;
-            if (pose != null) pose.TryGet(name, out p);
-            var offset = p.Moves ? new System.Numerics.Vector2(p.Offset.X * mirror, p.Offset.Y) : System.Numerics.Vector2.Zero;
-            var rotation = p.Rotates ? p.Rotation * mirror : 0;
-            var scaling = p.Scales ? p.Scale : System.Numerics.Vector2.One;
-            BoneAt at;
-            if (parentName == null)
-            {
-                at = new BoneAt(joint + offset, rotation, scaling);
-            }
-            else
-            {
-                var parent = Resolve(parentName);
-                var local = joint - CharacterRig.Joint(view, parentName) + offset;
-                var r = parent.Rotation * MathF.PI / 180f;
-                var turned = new System.Numerics.Vector2(local.X * MathF.Cos(r) - local.Y * MathF.Sin(r), local.X * MathF.Sin(r) + local.Y * MathF.Cos(r));
-                at = new BoneAt(parent.Position + turned * parent.Scale, parent.Rotation + rotation, scaling);
-            }
-
+            var p = Get(name);
+            var parent = parentName == null ? figure : Resolve(parentName);
+            var local = joint - (parentName == null ? System.Numerics.Vector2.Zero : CharacterRig.Joint(view, parentName)) + Offset(p);
+            var at = new BoneAt(parent.Position + Turn(local, parent.Rotation) * parent.Scale, parent.Rotation + Rotation(p), Scaling(p) * parent.Scale);
             result[name] = at;
             return at;
         }

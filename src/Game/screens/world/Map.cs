@@ -46,10 +46,7 @@ public sealed class Map : BaseInterface
     /// <summary>Set by the battle when the hero's weapon mastery is full; shown once by the next start of the map's scene.</summary>
     public static bool WeaponMasteryMax { get; set; }
 
-    /// <summary>The location handed to the battle scene when no battle controller takes it itself.</summary>
-    public static Location? NextLocation { get; set; }
-
-    /// <summary>Starts a battle at the location; by default hands it over in <see cref="NextLocation"/> and loads "Battle".</summary>
+    /// <summary>Starts a battle at the location; by default hands it to the battle controller and loads "Battle".</summary>
     public static Action<Location> StartBattle { get; set; } = DefaultStartBattle;
 
     /// <summary>Opens a story dialog scene; null while the game has none, and the map then plays the location.</summary>
@@ -124,7 +121,6 @@ public sealed class Map : BaseInterface
         _instance = null;
         CharacterUnlocked = null;
         WeaponMasteryMax = false;
-        NextLocation = null;
         StartBattle = DefaultStartBattle;
         OpenStory = null;
         HiddenByQuests = null;
@@ -208,7 +204,8 @@ public sealed class Map : BaseInterface
 
     private static void DefaultStartBattle(Location location)
     {
-        NextLocation = location;
+        BattleRelated.Battle.Location = location;
+        BattleRelated.Battle.IsTesting = false;
         var navigator = Navigator.Instance ?? throw new InvalidOperationException("Navigator.Instance missed: the map cannot leave its scene.");
         navigator.LoadScene("Battle");
     }

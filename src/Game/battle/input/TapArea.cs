@@ -1,0 +1,120 @@
+using System.Numerics;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.BattleRelated;
+
+/// <summary>
+/// The full-screen input surface of the battle: a press on the enemies' side attacks the enemy nearest to it (or
+/// the nearest one the hero can reach). Presses that a UI element takes never get here.
+/// </summary>
+public class TapArea : Component
+{
+    public const float SeparatorX = -2.0f;
+
+    public static TapArea? Instance { get; private set; }
+
+    public Action<Creature>? OnSelectTarget;
+
+    public static void Reset() => Instance = null;
+
+    protected override void Awake() => Instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        if (Input.GetMouseButtonUp(0)) Release();
+        if (!Input.GetMouseButtonDown(0) || UiEventSystem.IsPointerOverUi || UiEventSystem.IsPressOnUi) return;
+        var camera = Camera.Main;
+        if (camera == null) return;
+        var world = camera.ScreenToWorldPoint(Input.PointerPosition);
+        Tap(new Vector2(world.X, world.Y));
+    }
+
+    /// <summary>What a press at a world point does.</summary>
+    public void Tap(Vector2 world)
+    {
+        var hero = Hero.Instance;
+        if (world.X < SeparatorX)
+        {
+            if (hero == null || hero.State.Health <= 0) return;
+            if (OnSelectTarget != null)
+            {
+                SelectTargetMode(false, null);
+                return;
+            }
+
+            var panel = Actions.Instance;
+            if (panel == null) hero.Block();
+            else if (panel.BlockButton is { IsActiveAndEnabled: true } block) block.Press();
+            else if (panel.EvasionButton is { IsActiveAndEnabled: true, Ready: true } evasion) evasion.PressButton.Press();
+            return;
+        }
+
+        var candidate = Nearest(world, null);
+        if (OnSelectTarget != null)
+        {
+            var callback = OnSelectTarget;
+            SelectTargetMode(false, null);
+            if (candidate != null) callback(candidate);
+            return;
+        }
+
+        if (hero == null) return;
+        if (candidate != null && !hero.CanAttack(candidate)) candidate = Nearest(world, hero);
+        hero.Attack(candidate);
+    }
+
+    /// <summary>Letting go ends a held guard, through the panel's buttons when the panel is there.</summary>
+    public void Release()
+    {
+        var panel = Actions.Instance;
+        if (panel != null)
+        {
+            panel.BlockButton?.Release();
+            panel.EvasionButton?.PressButton.Release();
+            return;
+        }
+
+        var hero = Hero.Instance;
+        if (hero == null) return;
+        hero.UnBlock();
+        hero.StopEvasion();
+    }
+
+    public void SelectTargetMode(bool active, Action<Creature>? callback)
+    {
+        Log.Info("SelectTargetMode");
+        foreach (var creature in Creature.Instances.Values)
+        {
+            if (creature.State?.Team != 1 || creature.Selection == null) continue;
+            creature.Selection.SceneObject.SetActive(active && !creature.State.Dead);
+        }
+
+        OnSelectTarget = active ? callback : null;
+    }
+
+    /// <summary>The living enemy nearest to the point; with <paramref name="reachableBy"/>, only those it can attack.</summary>
+    private static Creature? Nearest(Vector2 point, Creature? reachableBy)
+    {
+        Creature? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var creature in Creature.Instances.Values)
+        {
+            if (creature.State == null || creature.State.Team != 1 || creature.State.Dead) continue;
+            if (reachableBy != null && !reachableBy.CanAttack(creature)) continue;
+            var p = creature.Transform.Position;
+            var d = Vector2.Distance(point, new Vector2(p.X, p.Y));
+            if (d < bestDistance)
+            {
+                bestDistance = d;
+                best = creature;
+            }
+        }
+
+        return best;
+    }
+}
