@@ -42,25 +42,23 @@ public sealed class WorldScenario
     public bool MapAfterContinue { get; private set; }
     public MapNodeState NextNodeAfterVictory { get; private set; }
     public bool StoredMatches { get; private set; }
+    public bool HeroPopupShown { get; private set; }
 
-    public const string Played = "Forest.4";
-    public const string Unlocked = "Forest.5";
+    public const string Played = "Forest.0";
+    public const string Unlocked = "Forest.1";
 
     public IEnumerable<int> Run(DesktopHost host)
     {
         _host = host;
         _host.Resize(1280, 720);
-        // A campaign under way: the forest up to its fourth location won, the cave's button showing.
+        // A campaign that lost its first fight once; the cave's button shows (progress 10) though its nodes stay locked.
         var profile = Profile.Instance!;
         if (profile.Heroes.Count == 0) profile.CreateHero(new Assets.Quorvale.Scripts.Data.Humanoid { Nickname = Nickname.StoneHead });
         else Profile.Hero ??= profile.Heroes[0];
-        foreach (var id in new[] { "Forest.0", "Forest.1", "Forest.TreeFelling", "Forest.Camp.0", "Forest.2", "Forest.3", "Forest.3.0" })
-        {
-            profile.Statistics.Locations.Add(new LocationStatistics(id, true));
-        }
+        profile.Statistics.Locations.Add(new LocationStatistics(Played, false));
 
         profile.Progress = 10;
-        profile.LastLocation = "Forest.3";
+        profile.LastLocation = "Forest.1";
         GoldBefore = Gold(profile);
 
         Navigator.OnStart = () => Map.Instance.Open();
@@ -71,7 +69,7 @@ public sealed class WorldScenario
         SelectedAtStart = map.Selected?.Id;
         Capture("map");
 
-        var locked = Node(map, "Forest.5");
+        var locked = Node(map, "Forest.2");
         foreach (var f in Click(locked.Frame)) yield return f;
         foreach (var f in Wait(0.5)) yield return f;
         PlayDisabledOnLocked = map.Selected == locked && !map.PlayButton.Interactable;
@@ -127,7 +125,11 @@ public sealed class WorldScenario
         foreach (var f in Wait(2.6)) yield return f;
         MapAfterContinue = SceneManager.ActiveSceneName == MainScene.Name && Map.Exists && Map.Instance.Opened;
         NextNodeAfterVictory = Node(Map.Instance, Unlocked).State;
+        // The first win of the first fight leaves the unlocked hero's message on the map.
+        HeroPopupShown = Popup.Exists && Popup.Instance.Opened;
         Capture("map-after-victory");
+        foreach (var f in Press(Key.Escape)) yield return f;
+        foreach (var f in Wait(0.5)) yield return f;
 
         // A second try that ends with the hero's death.
         foreach (var f in Click((Graphic)Map.Instance.PlayButton.TargetGraphic!)) yield return f;
@@ -164,6 +166,14 @@ public sealed class WorldScenario
     {
         var end = _host.ElapsedSeconds + seconds;
         while (_host.ElapsedSeconds < end) yield return 0;
+    }
+
+    private static IEnumerable<int> Press(Key key)
+    {
+        Input.SetKey(key, true);
+        yield return 0;
+        Input.SetKey(key, false);
+        yield return 0;
     }
 
     private static IEnumerable<int> Click(Graphic graphic)

@@ -20,7 +20,7 @@ public sealed class WorldWindowTests
         Assert.Equal(new[] { "map", "map-locked", "map-selected", "map-960x540", "map-cave", "reward-victory", "map-after-victory", "reward-defeat" },
             s.Frames.Select(f => f.Name));
         Assert.True(s.MapOpened);
-        Assert.Equal("Forest.3", s.SelectedAtStart);
+        Assert.Equal("Forest.1", s.SelectedAtStart);
         Assert.True(s.PlayDisabledOnLocked);
         Assert.Equal(WorldScenario.Played, s.SelectedByClick);
         Assert.True(s.PlayEnabledOnReady);
@@ -40,8 +40,9 @@ public sealed class WorldWindowTests
         Assert.True(s.StoredMatches);
         Assert.True(s.MapAfterContinue);
         Assert.Equal(MapNodeState.Ready, s.NextNodeAfterVictory);
+        Assert.True(s.HeroPopupShown);
         Assert.True(s.DefeatCaption);
         Assert.Equal(s.GoldAfterVictory, s.GoldAfterDefeat);
-        Assert.Equal(2, s.VisitsAfterDefeat);
+        Assert.Equal(3, s.VisitsAfterDefeat);
     }
 }
