@@ -3,6 +3,7 @@ using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
 using Tollivar.Play.Tests.Inventory;
+using Tollivar.Play.Tests.World;
 
 namespace Tollivar.Play.Tests;
 
@@ -11,7 +12,7 @@ namespace Tollivar.Play.Tests;
 /// It shows the boot scene at several window sizes, then a probe scene where a button is pressed and released
 /// with scripted pointer input, then a screen of every widget driven by scripted pointer and keys, then the
 /// trading and inventory views clicked through, then the game's own screens and scenes
-/// (<see cref="ScreenFlowScript"/>). The tests read what was captured and counted.
+/// (<see cref="ScreenFlowScript"/>), then the world map and the reward screen (<see cref="WorldScenario"/>). The tests read what was captured and counted.
 /// </summary>
 public sealed class WindowSession
 {
@@ -45,7 +46,7 @@ public sealed class WindowSession
         using (var host = new DesktopHost(new DesktopHostOptions
         {
             FirstScene = BootScene.Name,
-            TimeLimitSeconds = 150,
+            TimeLimitSeconds = 210,
             ReadDevices = false,
             OpenAudio = false,
             PerFrame = h =>
@@ -88,6 +89,9 @@ public sealed class WindowSession
 
     /// <summary>The hero roster and the settings screen, run after the screen flow; null without a display.</summary>
     public RosterScenario? Roster { get; private set; }
+
+    /// <summary>The world map and the reward screen, played after the battle; null without a display.</summary>
+    public WorldScenario? World { get; private set; }
 
     public List<Texture> BootFrames { get; } = new();
 
@@ -177,6 +181,8 @@ public sealed class WindowSession
         Roster = new RosterScenario();
         foreach (var step in Roster.Run(_host)) yield return step;
         foreach (var step in Battle.Drive(_host)) yield return step;
+        World = new WorldScenario();
+        foreach (var step in World.Run(_host)) yield return step;
     }
 
     private void BuildProbe()

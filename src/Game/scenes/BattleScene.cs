@@ -9,7 +9,7 @@ using Tollivar.Engine;
 namespace Assets.Quorvale.Scripts.Scenes;
 
 /// <summary>
-/// "Battle", wired as an editor would: the pause menu, dialog, popup and tips over the field; camera, scrolling backdrops, the road with the hero on the left
+/// "Battle", wired as an editor would: the location reward screen, the pause menu, dialog, popup and tips over the field; camera, scrolling backdrops, the road with the hero on the left
 /// and nine enemy slots on the right, the effects and popup templates, the tap area, the progress bar and the
 /// end-of-fight banner. The caller sets <see cref="Battle.Location"/> and the profile's hero before loading it.
 /// </summary>
@@ -36,6 +36,7 @@ public static class BattleScene
         var rt = (RectTransform)button.Transform;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
         rt.AnchoredPosition = new Vector2(-24f, -24f);
+        WorldScreens.AddLevelReward(scene);
         scene.AddDialog();
         scene.AddPopup();
         scene.AddTipDialog();

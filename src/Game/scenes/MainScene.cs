@@ -5,7 +5,7 @@ using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
 
-/// <summary>"Main": the main menu and the shared screens; the world's screens join it as they are made.</summary>
+/// <summary>"Main": the main menu, the world map and the shared screens; the other world screens join it as they are made.</summary>
 public static class MainScene
 {
     public const string Name = "Main";
@@ -51,6 +51,7 @@ public static class MainScene
         HeroScreens.AddQualityManager();
         quit.OnClick.AddListener(menu.Quit);
 
+        WorldScreens.AddMap(scene, menu);
         scene.AddSafeArea(menu);
         scene.AddDialog();
         scene.AddPopup();

@@ -27,6 +27,8 @@ public class CodeKeyTests
         var areas = english.Keys.Select(k => k[..k.IndexOf('.')]).ToHashSet(StringComparer.Ordinal);
         var data = new TheoryData<string, string>();
         var seen = new HashSet<string>(StringComparer.Ordinal);
+        // Location ids ("Forest.Camp.0") share their areas with the zone texts; they are ids, not keys.
+        var locations = Assets.Quorvale.Scripts.GameParamsFile.LoadBuiltIn().Locations.Select(l => l.Id).ToHashSet(StringComparer.Ordinal);
         foreach (var file in Directory.EnumerateFiles(SourceFolder(), "*.cs", SearchOption.AllDirectories))
         {
             // Comments name code ("<see cref=\"Item.Hash\"/>"), not texts.
@@ -34,7 +36,7 @@ public class CodeKeyTests
             foreach (Match m in Literal.Matches(code))
             {
                 var key = m.Groups[1].Value;
-                if (EventNames.Contains(key) || !areas.Contains(key[..key.IndexOf('.')]) || !seen.Add(key)) continue;
+                if (EventNames.Contains(key) || locations.Contains(key) || !areas.Contains(key[..key.IndexOf('.')]) || !seen.Add(key)) continue;
                 data.Add(key, Path.GetFileName(file));
             }
         }

@@ -16,6 +16,8 @@ public static class ScreenFramework
         Popup.ResetInstance();
         TipDialog.ResetInstance();
         Lootbox.ResetInstance();
+        Map.ResetInstance();
+        LevelReward.ResetInstance();
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();
