@@ -29,6 +29,17 @@ public class ContentArtCoverageTests : KitTest
         Assert.Empty(Warnings);
     }
 
+    [Fact]
+    public void Every_creature_that_is_not_a_humanoid_has_its_monster_art()
+    {
+        // The battle builds a monster's body from the art of its template; a missing one stops the location.
+        var missing = ContentRecord.Params.Creatures
+            .Where(c => c.Type != Assets.Quorvale.Scripts.Enums.CreatureType.Humanoid && !Art.Monsters.ContainsKey(c.Id))
+            .Select(c => c.Id).ToList();
+
+        Assert.True(missing.Count == 0, "No monster art for: " + string.Join(", ", missing));
+    }
+
     [Theory]
     [InlineData(SpriteCollection.Human)]
     [InlineData(SpriteCollection.Goblin)]
