@@ -110,6 +110,16 @@ public static class BattlePanels
         return list;
     }
 
+    private static void ReturnToMap()
+    {
+        Navigator.OnStart = () =>
+        {
+            if (Interface.Map.Exists) Interface.Map.Instance.Open();
+        };
+        if (Navigator.Instance != null) Navigator.Instance.LoadScene(MainScene.Name);
+        else SceneManager.Load(MainScene.Name);
+    }
+
     /// <summary>The progress bar over the field and the hidden end-of-fight banner.</summary>
     public static void Hud(Battle battle, ArtLibrary art)
     {
@@ -126,6 +136,8 @@ public static class BattlePanels
         battle.ResultText = Label("Text", panel.SceneObject, Vector2.Zero, new Vector2(560, 260), 96, new Color(0.23f, 0.16f, 0.11f));
         battle.ResultText.Bold = true;
         battle.ResultText.RichText = true;
+        // Until the reward screen takes over the end of a fight, the banner's way out is back to the map.
+        ScreenKit.Button(panel.SceneObject, "Continue", new Vector2(0, -200), new Vector2(360, 100), "Common.Continue", ReturnToMap);
         panel.SceneObject.SetActive(false);
         battle.ResultPanel = panel.SceneObject;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Data;
+using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Tests.Battle;
@@ -54,6 +55,21 @@ public class BattleFlowTests : BattleSceneTest
         Assert.StartsWith(Assets.Orlith.LocalizationManager.Localize(BattleRelated.Battle.DefeatKey), battle.ResultText!.Value);
         Assert.Contains(Analytics.Entries, e => e.Name == "HeroDied");
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_banners_continue_leads_back_to_the_map()
+    {
+        GameScenes.Register();
+        var battle = Load("Forest.0");
+        for (var t = 0f; t < 300 && battle.Result == null; t += Frame) EngineLoop.Step(Frame);
+        for (var i = 0; i < 60; i++) EngineLoop.Step(Frame);
+
+        battle.ResultPanel!.FindChild("Continue")!.GetComponent<Button>()!.OnClick.Invoke();
+        for (var i = 0; i < 90; i++) EngineLoop.Step(Frame);
+
+        Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
+        Assert.True(Interface.Map.Exists && Interface.Map.Instance.Opened);
     }
 
     [Fact]
