@@ -208,24 +208,7 @@ public sealed class SceneBuilder
         var caption = ScreenKit.Label(panel, "Caption", new Vector2(0f, 260f), new Vector2(820f, 80f), 48f, color: ScreenKit.Light);
         caption.Bold = true;
 
-        var view = RectTransform.Create("Items", panel);
-        view.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 10f), new Vector2(820f, 400f));
-        view.SceneObject.AddComponent<Image>().Color = new Color(0f, 0f, 0f, 0.2f);
-        view.SceneObject.AddComponent<RectClip>();
-        var content = RectTransform.Create("Content", view.SceneObject);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        content.AnchoredPosition = Vector2.Zero;
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(120f, 120f);
-        grid.Spacing = new Vector2(14f, 14f);
-        grid.Padding = new RectOffset(18f, 18f, 18f, 18f);
-        grid.ChildAlignment = TextAlignment.UpperCenter;
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        var scroll = view.SceneObject.Add(new ScrollRect { Content = content, Horizontal = false, Vertical = true });
-        var items = view.SceneObject.Add(new ItemGrid { ScrollRect = scroll, Content = content, CellSprite = ScreenKit.BoxSprite });
+        var items = ScreenKit.ItemGrid(panel, "Items", new Vector2(0f, 10f), new Vector2(820f, 400f), new Color(0f, 0f, 0f, 0.2f), 120f, 18f, TextAlignment.UpperCenter);
 
         var take = ScreenKit.Button(panel, "Take", new Vector2(0f, -260f), new Vector2(320f, 90f), "Lootbox.Take");
         var close = ScreenKit.Button(panel, "Close", new Vector2(0f, -260f), new Vector2(320f, 90f), "Common.Close");

@@ -176,6 +176,32 @@ public static class ScreenKit
         return image;
     }
 
+    /// <summary>
+    /// A vertically scrolling grid of item cells inside a clipped view: the list dialog and the reward screen use it.
+    /// </summary>
+    public static ItemGrid ItemGrid(SceneObject parent, string name, Vector2 position, Vector2 size, Color back, float cell,
+        float padding, TextAlignment alignment)
+    {
+        var view = RectTransform.Create(name, parent);
+        view.SetAnchor(new Vector2(0.5f, 0.5f), position, size);
+        view.SceneObject.AddComponent<Image>().Color = back;
+        view.SceneObject.AddComponent<RectClip>();
+        var content = RectTransform.Create("Content", view.SceneObject);
+        content.AnchorMin = new Vector2(0f, 1f);
+        content.AnchorMax = new Vector2(1f, 1f);
+        content.Pivot = new Vector2(0.5f, 1f);
+        content.SizeDelta = Vector2.Zero;
+        content.AnchoredPosition = Vector2.Zero;
+        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = new Vector2(cell, cell);
+        grid.Spacing = new Vector2(14f, 14f);
+        grid.Padding = new RectOffset(padding, padding, padding, padding);
+        grid.ChildAlignment = alignment;
+        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
+        var scroll = view.SceneObject.Add(new ScrollRect { Content = content, Horizontal = false, Vertical = true });
+        return view.SceneObject.Add(new Interface.ItemGrid { ScrollRect = scroll, Content = content, CellSprite = BoxSprite });
+    }
+
     public static void Reset()
     {
         _panel = null;

@@ -231,28 +231,8 @@ public static class WorldScreens
         });
     }
 
-    private static ItemGrid Grid(SceneObject panel, string name, Vector2 position)
-    {
-        var view = RectTransform.Create(name, panel);
-        view.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(960f, 150f));
-        var back = view.SceneObject.AddComponent<Image>();
-        back.Color = new Color(0.45f, 0.32f, 0.2f, 0.18f);
-        view.SceneObject.AddComponent<RectClip>();
-        var content = RectTransform.Create("Content", view.SceneObject);
-        content.AnchorMin = new Vector2(0f, 1f);
-        content.AnchorMax = new Vector2(1f, 1f);
-        content.Pivot = new Vector2(0.5f, 1f);
-        content.SizeDelta = Vector2.Zero;
-        content.AnchoredPosition = Vector2.Zero;
-        var grid = content.SceneObject.AddComponent<GridLayoutGroup>();
-        grid.CellSize = new Vector2(118f, 118f);
-        grid.Spacing = new Vector2(14f, 14f);
-        grid.Padding = new RectOffset(16f, 16f, 16f, 16f);
-        grid.ChildAlignment = TextAlignment.UpperLeft;
-        content.SceneObject.AddComponent(new ContentSizeFitter { VerticalFit = FitMode.PreferredSize });
-        var scroll = view.SceneObject.Add(new ScrollRect { Content = content, Horizontal = false, Vertical = true });
-        return view.SceneObject.Add(new ItemGrid { ScrollRect = scroll, Content = content, CellSprite = ScreenKit.BoxSprite });
-    }
+    private static ItemGrid Grid(SceneObject panel, string name, Vector2 position) =>
+        ScreenKit.ItemGrid(panel, name, position, new Vector2(960f, 150f), new Color(0.45f, 0.32f, 0.2f, 0.18f), 118f, 16f, TextAlignment.UpperLeft);
 
     private static void Anchor(Button button, Vector2 anchor, Vector2 position)
     {

@@ -9,6 +9,8 @@ using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
 
+using static Tollivar.Play.Tests.ScriptSteps;
+
 namespace Tollivar.Play.Tests.World;
 
 /// <summary>
@@ -162,40 +164,5 @@ public sealed class WorldScenario
 
     private void Capture(string name) => Frames.Add((name, _host.CaptureFrame()));
 
-    private IEnumerable<int> Wait(double seconds)
-    {
-        var end = _host.ElapsedSeconds + seconds;
-        while (_host.ElapsedSeconds < end) yield return 0;
-    }
-
-    private static IEnumerable<int> Press(Key key)
-    {
-        Input.SetKey(key, true);
-        yield return 0;
-        Input.SetKey(key, false);
-        yield return 0;
-    }
-
-    private static IEnumerable<int> Click(Graphic graphic)
-    {
-        Input.SetPointer(ScreenCentre(graphic));
-        yield return 0;
-        yield return 0;
-        Input.SetKey(Key.Mouse0, true);
-        yield return 0;
-        yield return 0;
-        Input.SetKey(Key.Mouse0, false);
-        yield return 0;
-        yield return 0;
-    }
-
-    private static Vector2 ScreenCentre(Graphic graphic)
-    {
-        var rt = graphic.RectTransform!;
-        var rect = rt.Rect;
-        var world = rt.TransformPoint(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
-        var canvas = Canvas.Of(graphic.SceneObject)!;
-        Matrix3x2.Invert(canvas.Transform.WorldMatrix, out var toCanvas);
-        return Vector2.Transform(Vector2.Transform(world, toCanvas), canvas.LocalToScreenMatrix());
-    }
+    private IEnumerable<int> Wait(double seconds) => ScriptSteps.Wait(_host, seconds);
 }

@@ -1,0 +1,47 @@
+using System.Numerics;
+using Tollivar.Engine;
+using Tollivar.Engine.Desktop;
+
+namespace Tollivar.Play.Tests;
+
+/// <summary>The steps window scripts are made of: waiting, key presses and clicks on interface graphics.</summary>
+internal static class ScriptSteps
+{
+    public static IEnumerable<int> Wait(DesktopHost host, double seconds)
+    {
+        var end = host.ElapsedSeconds + seconds;
+        while (host.ElapsedSeconds < end) yield return 0;
+    }
+
+    public static IEnumerable<int> Press(Key key)
+    {
+        Input.SetKey(key, true);
+        yield return 0;
+        Input.SetKey(key, false);
+        yield return 0;
+    }
+
+    /// <summary>Moves the pointer onto the middle of <paramref name="graphic"/> and clicks.</summary>
+    public static IEnumerable<int> Click(Graphic graphic)
+    {
+        Input.SetPointer(ScreenCentre(graphic));
+        yield return 0;
+        yield return 0;
+        Input.SetKey(Key.Mouse0, true);
+        yield return 0;
+        yield return 0;
+        Input.SetKey(Key.Mouse0, false);
+        yield return 0;
+        yield return 0;
+    }
+
+    public static Vector2 ScreenCentre(Graphic graphic)
+    {
+        var rt = graphic.RectTransform!;
+        var rect = rt.Rect;
+        var world = rt.TransformPoint(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
+        var canvas = Canvas.Of(graphic.SceneObject)!;
+        Matrix3x2.Invert(canvas.Transform.WorldMatrix, out var toCanvas);
+        return Vector2.Transform(Vector2.Transform(world, toCanvas), canvas.LocalToScreenMatrix());
+    }
+}
