@@ -25,6 +25,7 @@ public static class ArtBaker
         jobs.AddRange(BackgroundArt.Jobs());
         jobs.AddRange(InterfaceArt.Jobs());
         jobs.AddRange(EffectArt.Jobs());
+        jobs.AddRange(StoryArt.Jobs());
         return jobs;
     }
 

@@ -18,6 +18,7 @@ public static class ScreenFramework
         Lootbox.ResetInstance();
         Map.ResetInstance();
         LevelReward.ResetInstance();
+        StoryDialog.Reset();
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();
