@@ -7,6 +7,8 @@ public static class GameScenes
 {
     public static void Register()
     {
+        // Errors of the start, before the first scene has its error dialog, are kept for it.
+        Interface.ErrorDialog.Install();
         BootScene.Register(MainScene.Name);
         MainScene.Register();
         BattleScene.Register();
