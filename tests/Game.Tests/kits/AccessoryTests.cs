@@ -138,7 +138,7 @@ public class AccessoryTests : KitTest
                     character.SetDirection(new[] { Vector2.UnitY, -Vector2.UnitY, -Vector2.UnitX, Vector2.UnitX }[v]);
                     using var picture = CharacterSnapshot.Render(character.SceneObject, (-1.2f, -0.2f, 1.2f, 2.6f), 90f);
                     using var image = SKImage.FromBitmap(picture);
-                    canvas.DrawImage(image, v * width / 4f, i * height + 4);
+                    canvas.DrawImage(image, v * width / 4f, i * height + 4, new SKSamplingOptions(SKFilterMode.Linear), null);
                 }
 
                 character.SceneObject.Destroy();
