@@ -30,5 +30,6 @@ public static class ScreenFramework
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();
+        ErrorDialog.ResetInstance();
     }
 }
