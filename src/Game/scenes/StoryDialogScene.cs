@@ -42,7 +42,7 @@ public static class StoryDialogScene
         {
             var point = new SceneObject("Position" + slot, units);
             // Alternate slots stand a little deeper, so neighbours do not hide each other.
-            point.Transform.LocalPosition = new Vector3(-1.4f + slot * 1.15f, slot % 2 == 0 ? 0f : 0.25f, 0);
+            point.Transform.LocalPosition = new Vector3(-2.4f + slot * 1.35f, slot % 2 == 0 ? 0f : 0.25f, 0);
             slots[slot] = point.Transform;
         }
 
