@@ -12,6 +12,7 @@ public static class PlatformServices
     private static IInAppReview? _review;
     private static IUrlOpener? _urls;
     private static IDeviceInfo? _device;
+    private static IRewardedAds? _ads;
 
     public static IRemoteConfig RemoteConfig
     {
@@ -49,6 +50,12 @@ public static class PlatformServices
         set => _device = value;
     }
 
+    public static IRewardedAds Ads
+    {
+        get => _ads ??= new DesktopRewardedAds();
+        set => _ads = value;
+    }
+
     /// <summary>Drops every service (disposing those that hold files or connections); the next use makes desktop ones.</summary>
     public static void Reset()
     {
@@ -60,5 +67,6 @@ public static class PlatformServices
         _review = null;
         _urls = null;
         _device = null;
+        _ads = null;
     }
 }
