@@ -120,6 +120,9 @@ public abstract class GameTest : IDisposable
         BattleRelated.TemplateManager.Reset();
         BattleRelated.Actions.Reset();
         BattleRelated.Bag.Reset();
+        DeveloperMode.Reset();
+        DebugConsole.Reset();
+        FpsMonitor.Reset();
     }
 
     protected sealed class Host : Component

@@ -32,5 +32,6 @@ public static class ScreenFramework
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();
+        ErrorDialog.ResetInstance();
     }
 }
