@@ -19,6 +19,9 @@ public static class ScreenFramework
         Map.ResetInstance();
         LevelReward.ResetInstance();
         StoryDialog.Reset();
+        AdReward.ResetInstance();
+        AdButton.Reset();
+        Data.QuestBook.Reset();
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();
