@@ -26,6 +26,7 @@ public static class ArtBaker
         jobs.AddRange(InterfaceArt.Jobs());
         jobs.AddRange(EffectArt.Jobs());
         jobs.AddRange(StoryArt.Jobs());
+        jobs.AddRange(VillageArt.Jobs());
         return jobs;
     }
 

@@ -91,6 +91,8 @@ public class Engine : Component
         var sync = GameParamsSync ?? throw new InvalidOperationException("Engine.GameParamsSync missed: the scene must set it.");
         sync.Initialize();
         OverrideItemParams();
+        // The battle and the reward screen ask the story quest chain through the quest book.
+        QuestBook.Source = () => Interface.Quests.QuestList;
 
         if (Profile.Instance == null)
         {

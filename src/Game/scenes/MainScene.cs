@@ -5,7 +5,7 @@ using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
 
-/// <summary>"Main": the main menu, the world map and the shared screens; the other world screens join it as they are made.</summary>
+/// <summary>"Main": the main menu, the hero roster, the village with its quests, the world map, the settings and the shared screens.</summary>
 public static class MainScene
 {
     public const string Name = "Main";
@@ -47,10 +47,14 @@ public static class MainScene
             customize.ReturnTo = roster;
             roster.Customization = customize;
         }
-        HeroScreens.AddSettings(scene).ReturnTo = menu;
+        var settings = HeroScreens.AddSettings(scene);
         quit.OnClick.AddListener(menu.Quit);
 
-        WorldScreens.AddMap(scene, menu);
+        var map = WorldScreens.AddMap(scene, menu);
+        var quests = VillageScreens.AddQuests(scene);
+        var village = VillageScreens.AddVillage(scene, quests, map, settings);
+        village.ReturnTo = roster;
+        roster.Village = village;
         scene.AddSafeArea(menu);
         scene.AddDialog();
         WorldScreens.AddAdReward(scene);

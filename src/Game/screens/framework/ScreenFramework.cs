@@ -19,6 +19,9 @@ public static class ScreenFramework
         Map.ResetInstance();
         LevelReward.ResetInstance();
         StoryDialog.Reset();
+        StoryComics.Reset();
+        Village.ResetInstance();
+        Quests.ResetInstance();
         AdReward.ResetInstance();
         AdButton.Reset();
         Data.QuestBook.Reset();

@@ -27,7 +27,7 @@ public sealed class Map : BaseInterface
     public Button? PrevZone;
     public Button? NextZone;
 
-    /// <summary>Developer buttons; this build has no development editor, so they stay hidden.</summary>
+    /// <summary>Developer buttons, shown only when the game runs with the developer switch.</summary>
     public SceneObject? TestButtons;
 
     /// <summary>The progress the developer unlock sets; 0 or less stands for the highest location progress.</summary>
@@ -52,8 +52,8 @@ public sealed class Map : BaseInterface
     /// <summary>Hands a story dialog to its scene; tests replace it to see what would be played.</summary>
     public static Action<DialogContent> OpenStory { get; set; } = StoryDialog.Show;
 
-    /// <summary>Whether the story keeps a node hidden (a quest that opens it is not unlocked yet); null hides nothing.</summary>
-    public static Func<string, bool>? HiddenByQuests { get; set; }
+    /// <summary>Whether the story keeps a node hidden: a quest that opens it is not unlocked yet.</summary>
+    public static Func<string, bool>? HiddenByQuests { get; set; } = HiddenByChain;
 
     public MapLocation? Selected => _location;
 
@@ -122,14 +122,14 @@ public sealed class Map : BaseInterface
         WeaponMasteryMax = false;
         StartBattle = DefaultStartBattle;
         OpenStory = StoryDialog.Show;
-        HiddenByQuests = null;
+        HiddenByQuests = HiddenByChain;
     }
 
     protected override void Awake()
     {
         base.Awake();
         _instance = this;
-        TestButtons?.SetActive(false);
+        TestButtons?.SetActive(DeveloperMode.Enabled);
     }
 
     protected override void Start()
@@ -200,6 +200,8 @@ public sealed class Map : BaseInterface
 
         return found ?? throw new InvalidOperationException("No map node for the location " + id + ".");
     }
+
+    private static bool HiddenByChain(string id) => Quests.QuestList.Any(q => !q.IsUnlocked() && q.UnlockedLocations.Contains(id));
 
     private static void DefaultStartBattle(Location location)
     {

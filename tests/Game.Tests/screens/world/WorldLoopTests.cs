@@ -135,9 +135,16 @@ public sealed class WorldLoopTests : GameTest
         reward.AddItem(new Item("Bone", 1));
         Assert.Contains(profile.Items, i => i.Id == "Bone");
 
-        // Back to "Main" with the map open; the first win of the first location also leaves its hero's popup.
+        // A first win of the first location hands over the meeting with its hero; a defeat goes back to the map.
+        DialogContent? handed = null;
+        Map.OpenStory = d => handed = d;
         reward.Continue();
+        Assert.Equal(success ? "Dialog.MeetingOakStump" : null, handed?.Id);
+        Assert.Equal(success ? "OakStump" : null, Map.CharacterUnlocked);
+        // The dialog ends in "Main"; the next start of the map's scene announces the hero.
+        if (success) Navigator.OnStart = () => Map.Instance.Open();
         Frames(16);
+        if (success) Load(MainScene.Name);
         Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
         Assert.True(Map.Instance.Opened);
         Assert.Equal(success ? MapNodeState.Ready : MapNodeState.Locked, Map.Instance.Locations.Single(l => l.Id == "Forest.1").State);

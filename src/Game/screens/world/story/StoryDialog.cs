@@ -393,8 +393,11 @@ public sealed class StoryDialog : Component
         StartRoutine(InAppReview.Launch(null));
     }
 
-    // The village joins "Main" later; until then a dialog ends on the map.
-    private static void OpenHub() => OpenMap();
+    private static void OpenHub()
+    {
+        if (Village.Exists) Village.Instance.Open();
+        else OpenMap();
+    }
 
     private static void OpenMap()
     {
