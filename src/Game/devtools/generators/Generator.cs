@@ -37,12 +37,12 @@ public sealed class Generator : Component
 
         if (collection.Hair.Count == 0) throw new InvalidOperationException("The collection has no hair.");
         var hair = collection.Hair[random.Range(0, collection.Hair.Count)];
-        character.Hair = CharacterBase.Pick(character.HairRenderer, hair.Sprites);
+        character.Hair = CharacterBase.Pick(character.HairRenderer, hair.Sprites) ?? hair.Sprite;
 
         var eyes = collection.Eyes.Where(e => e.Collection != "Undead").ToList();
         if (eyes.Count == 0) throw new InvalidOperationException("The collection has no eyes outside the undead set.");
         var picked = eyes[random.Range(0, eyes.Count)];
-        if (character.Expressions.Count > 0) character.Expressions[0].Eyes = CharacterBase.Pick(character.EyesRenderer, picked.Sprites);
+        if (character.Expressions.Count > 0) character.Expressions[0].Eyes = CharacterBase.Pick(character.EyesRenderer, picked.Sprites) ?? picked.Sprite;
 
         var shadows = character.SceneObject.GetComponentsInChildren<SpriteRenderer>(true).Where(r => r.SceneObject.Name == "Shadow").ToList();
         if (shadows.Count != 1) throw new InvalidOperationException($"A character needs exactly one renderer named Shadow; this one has {shadows.Count}.");
@@ -70,7 +70,7 @@ public sealed class Generator : Component
             var helmet = Find(collection.Armor, entry.Helmet, "Armor");
             if (helmet != null)
             {
-                character.Helmet = CharacterBase.Pick(character.HelmetRenderer, helmet.Sprites);
+                character.Helmet = CharacterBase.Pick(character.HelmetRenderer, helmet.Sprites) ?? helmet.Sprite;
                 character.Initialize();
             }
             else Log.Warning("Helmet not found: " + entry.Helmet);
