@@ -40,9 +40,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         ApplyTargetFrameRate();
         Window.ClientSizeChanged += (_, _) => OnResize();
-        Window.TextInput += (_, e) => DesktopInput.OnTextInput(e.Character);
+        if (options.ReadDevices) _input.Attach(Window);
         Activated += (_, _) => EngineLoop.NotifyPause(false);
-        Deactivated += (_, _) => EngineLoop.NotifyPause(true);
+        Deactivated += (_, _) =>
+        {
+            _input.ReleaseAll();
+            EngineLoop.NotifyPause(true);
+        };
         Exiting += (_, _) => NotifyQuitOnce();
     }
 
@@ -67,8 +71,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public DesktopFonts Fonts => _fonts ?? throw new InvalidOperationException("The host has not started yet.");
 
     /// <summary>
-    /// Runs the game until the window closes: invariant culture, console log, the first scene. A missing font ends
-    /// the start with its message on the console and exit code 1 instead of a crash dump.
+    /// Runs the game until the window closes: invariant culture, console and file log, the first scene. A missing
+    /// font ends the start with its message on the console and exit code 1 instead of a crash dump.
     /// </summary>
     public static int Launch(string firstScene)
     {
@@ -77,6 +81,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         Log.AddSink(new ConsoleLogSink());
+        LogFile.Install();
         try
         {
             using var host = new DesktopHost(firstScene);
@@ -114,7 +119,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _fonts = new DesktopFonts();
         TextMeasurer.Current = _fonts;
         _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
-        if (_options.OpenAudio) DesktopAudio.TryStart();
+        if (_options.OpenAudio)
+        {
+            AudioChatter.Quiet();
+            DesktopAudio.TryStart();
+        }
         if (SdlClipboard.TryOpen() is { } clipboard) Clipboard.Current = clipboard;
         UiEventSystem.Install();
         UpdateScreenSize();
@@ -164,6 +173,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         DesktopAudio.Stop();
+        _input.Dispose();
         _renderer?.Dispose();
         _fonts?.Dispose();
         if (ReferenceEquals(TextMeasurer.Current, _fonts)) TextMeasurer.Reset();

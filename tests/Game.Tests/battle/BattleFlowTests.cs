@@ -58,6 +58,40 @@ public class BattleFlowTests : BattleSceneTest
     }
 
     [Fact]
+    public void Escape_pauses_a_running_fight_and_freezes_its_time_until_pressed_again()
+    {
+        GameScenes.Register();
+        var battle = Load("Forest.0");
+        for (var i = 0; i < 30; i++) EngineLoop.Step(Frame);
+        var pause = PauseMenu.Instance!;
+
+        Escape();
+        Assert.True(pause.Opened);
+        Assert.Equal(0f, Time.TimeScale);
+        var frozenAt = Time.TimeSinceStart;
+        var entry = battle.TimelineIndex;
+        var heroHealth = Hero.Instance!.State.Health;
+        for (var i = 0; i < 90; i++) EngineLoop.Step(Frame);
+        Assert.Equal(frozenAt, Time.TimeSinceStart);
+        Assert.Equal(heroHealth, Hero.Instance.State.Health);
+        Assert.Equal(entry, battle.TimelineIndex);
+
+        Escape();
+        for (var i = 0; i < 15; i++) EngineLoop.Step(Frame);
+        Assert.False(pause.Opened);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(Errors);
+    }
+
+    private static void Escape()
+    {
+        Input.SetKey(Key.Escape, true);
+        EngineLoop.Step(Frame);
+        Input.SetKey(Key.Escape, false);
+        EngineLoop.Step(Frame);
+    }
+
+    [Fact]
     public void The_banners_continue_leads_back_to_the_map()
     {
         GameScenes.Register();
