@@ -41,7 +41,7 @@ public static class HeroScreens
         var nickname = ScreenKit.Label(header.SceneObject, "Nickname", new Vector2(0f, 46f), new Vector2(940f, 66f), 52f, color: Gold);
         nickname.Bold = true;
         nickname.Wrap = false;
-        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 90f), 30f, color: ScreenKit.Light);
+        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 90f), 30f, color: ScreenKit.Light, fit: false);
 
         var template = MakeTemplate(root);
         var grid = RectTransform.Create("Heroes", panel);

@@ -83,6 +83,47 @@ public class BattleFlowTests : BattleSceneTest
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void A_biting_monster_leaps_to_the_hero_lands_its_blow_on_contact_and_returns()
+    {
+        var battle = Load("Forest.0");
+        var hero = Hero.Instance!;
+        var contacts = new List<float>();
+        BattleRelated.Monster? biter = null;
+        var farthest = 0f;
+        var bit = false;
+        for (var t = 0f; t < 40 && contacts.Count < 2; t += Frame)
+        {
+            EngineLoop.Step(Frame);
+            // The frame drawn with the blow shows the monster at the hero.
+            if (bit) contacts.Add(biter!.Instance!.Transform.Position.X - hero.Transform.Position.X);
+            bit = false;
+            hero.State.Health = hero.State.HealthMax;
+            if (biter == null)
+            {
+                biter = BattleRelated.Creature.Instances.Values.OfType<BattleRelated.Monster>().FirstOrDefault(m => m.State is { Team: 1, Dead: false });
+                if (biter != null) biter.SceneObject.GetComponentInChildren<Assets.Mossbeck.Scripts.Monster>()!.OnEvent += e =>
+                {
+                    if (e == "Attack") bit = true;
+                };
+            }
+            else
+            {
+                farthest = MathF.Max(farthest, biter.Transform.Position.X - biter.Instance!.Transform.Position.X);
+            }
+        }
+
+        Assert.NotNull(biter);
+        Assert.True(contacts.Count >= 1, "The monster never bit.");
+        Assert.All(contacts, gap => Assert.InRange(gap, MonsterLunge.ContactGap - 0.2f, MonsterLunge.ContactGap + 0.2f));
+        Assert.True(farthest > 3f, $"The leap covered only {farthest} units.");
+        // Back home once the clip is over.
+        for (var i = 0; i < 30 && biter!.Animator!.GetCurrentStateInfo().IsName("Attack"); i++) EngineLoop.Step(Frame);
+        EngineLoop.Step(Frame);
+        Assert.Equal(0f, biter!.Instance!.Transform.LocalPosition.X, 3);
+        Assert.Equal(BattleRelated.Battle.Instance, battle);
+    }
+
     private static void Escape()
     {
         Input.SetKey(Key.Escape, true);
