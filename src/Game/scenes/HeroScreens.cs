@@ -226,6 +226,8 @@ public static class HeroScreens
         name.Wrap = false;
         var nameRt = (RectTransform)name.Transform;
         nameRt.Stretch();
+        // Clear of the plate's rounded rim, so a long name shrinks before it touches it.
+        nameRt.SizeDelta = new Vector2(-20f, -4f);
 
         var toggle = rt.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Quorvale.Scripts.BattleRelated;
+using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
@@ -122,6 +123,43 @@ public class BattleFlowTests : BattleSceneTest
         EngineLoop.Step(Frame);
         Assert.Equal(0f, biter!.Instance!.Transform.LocalPosition.X, 3);
         Assert.Equal(BattleRelated.Battle.Instance, battle);
+    }
+
+    [Fact]
+    public void An_enemy_archer_looses_arrows_that_fly_to_the_hero_and_hurt()
+    {
+        BattleStart.Prepare("Forest.1");
+        var archers = BattleRelated.Battle.Location!.JsonCopy();
+        archers.Enemies.RemoveAll(e => e.Id != "BanditArcher");
+        BattleRelated.Battle.Location = archers;
+        SceneManager.Load(BattleScene.Name);
+        EngineLoop.Step(Frame);
+        var hero = Hero.Instance!;
+        var flights = 0;
+        var hurt = 0f;
+        for (var t = 0f; t < 20 && hurt == 0; t += Frame)
+        {
+            var before = hero.State.Health;
+            EngineLoop.Step(Frame);
+            hurt += Math.Max(0, before - hero.State.Health);
+            flights += FxManager.Instance!.SceneObject.GetComponentsInChildren<ActionFx>().Count(f => f.SceneObject.Name == "Shot" && f.State == ActionFxState.Fly);
+        }
+
+        Assert.True(flights > 0, "No arrow was seen in flight.");
+        Assert.True(hurt > 0, "The arrows never hurt the hero.");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Every_picture_of_the_battle_effects_and_the_selection_ring_is_found_in_the_art()
+    {
+        Load("Forest.0");
+        var fx = FxManager.Instance!.SceneObject;
+        var missing = fx.GetComponentsInChildren<SpriteRenderer>(true).Where(r => r.Sprite == null && r.SceneObject.Name != "Sprite").Select(r => r.SceneObject.Name)
+            .Concat(fx.GetComponentsInChildren<ParticleEmitter>(true).Where(e => e.Sprite == null).Select(e => e.SceneObject.Name + " particles"))
+            .Concat(BattleRelated.Creature.Instances.Values.Where(c => c.Selection?.Sprite == null).Select(c => c.SceneObject.Name + " selection"))
+            .ToList();
+        Assert.Empty(missing);
     }
 
     private static void Escape()

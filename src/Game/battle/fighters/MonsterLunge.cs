@@ -21,7 +21,7 @@ public static class MonsterLunge
     public const float HopHeight = 0.35f;
 
     /// <summary>The gap left between the monster's place at contact and the target's, in world units.</summary>
-    public const float ContactGap = 1.25f;
+    public const float ContactGap = 1.5f;
 
     /// <summary>0 at home, 1 at contact.</summary>
     public static float Reach(float t)
