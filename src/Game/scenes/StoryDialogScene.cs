@@ -28,11 +28,8 @@ public static class StoryDialogScene
         scene.AddPopup();
         scene.AddNavigator();
 
-        var art = BattleScene.FighterArt();
+        var (art, _, _) = BattleScene.AddFighterKit();
         Camera.Main?.SceneObject.AddComponent<BattleCameraFit>();
-        var templates = new SceneObject("TemplateManager").AddComponent<TemplateManager>();
-        templates.BodyScale = BattleScene.BodyScale;
-        BattleScene.FighterMakers(templates, art);
 
         var backgrounds = art.Backgrounds.Values.Select(BattleScene.Backdrop).ToList();
         var units = new SceneObject("Units");

@@ -64,7 +64,12 @@ public static class VillageScreens
         Click(gate, village.OpenMap);
         Click(farm, () => village.CheckSpot(VillageRules.FarmSpot));
         Click(stash, () => village.CheckSpot(VillageRules.StashSpot));
-        gearButton.OnClick.AddListener(settings.Open);
+        gearButton.OnClick.AddListener(() =>
+        {
+            // The settings return to where they were opened from: the main menu or here.
+            settings.ReturnTo = village;
+            settings.Open();
+        });
         var y = 135f;
         foreach (var (name, key, action) in new (string, string, Action)[]
                  {
@@ -78,7 +83,6 @@ public static class VillageScreens
 
         quests.ReturnTo = village;
         map.ReturnTo = village;
-        settings.ReturnTo = village;
         return village;
     }
 

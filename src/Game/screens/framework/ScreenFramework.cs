@@ -37,5 +37,6 @@ public static class ScreenFramework
         QualityManager.ResetInstance();
         QualityElement.Reset();
         ErrorDialog.ResetInstance();
+        Capture.Reset();
     }
 }
