@@ -52,6 +52,7 @@ public static class MainScene
         quit.OnClick.AddListener(menu.Quit);
 
         WorldScreens.AddMap(scene, menu);
+        InventoryScreens.AddInventory(scene);
         scene.AddSafeArea(menu);
         scene.AddDialog();
         scene.AddPopup();

@@ -29,5 +29,9 @@ public static class ScreenFramework
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();
+        Inventory.ResetInstance();
+        SkillInfo.ResetInstance();
+        GameShop.ResetInstance();
+        SkillTreeLayout.Reset();
     }
 }

@@ -1,0 +1,29 @@
+using System.Globalization;
+using System.Text.RegularExpressions;
+using Assets.Lattimer.Tarnhollow.Scripts.Data;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Interface;
+
+/// <summary>
+/// What a container holds: "Id:min-max". The count is drawn from min included to max excluded, as the content
+/// tables were tuned ("Gold:10-20" gives 10 to 19); equal bounds give that number.
+/// </summary>
+public static partial class ContainerContents
+{
+    public static (string Id, int Min, int Max) Parse(string value)
+    {
+        var match = Pattern().Match(value ?? "");
+        if (!match.Success) throw new FormatException("Container contents malformed: '" + value + "' (expected Id:min-max).");
+        return (match.Groups[1].Value, int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture), int.Parse(match.Groups[3].Value, CultureInfo.InvariantCulture));
+    }
+
+    public static Item Roll(string value, EngineRandom random)
+    {
+        var (id, min, max) = Parse(value);
+        return new Item(id, random.Range(min, max));
+    }
+
+    [GeneratedRegex(@"(\w+):(\d+)-(\d+)")]
+    private static partial Regex Pattern();
+}
