@@ -33,5 +33,6 @@ public static class ScreenFramework
         SkillInfo.ResetInstance();
         GameShop.ResetInstance();
         SkillTreeLayout.Reset();
+        ErrorDialog.ResetInstance();
     }
 }
