@@ -30,6 +30,9 @@ public static class InventoryScreens
     public static readonly string[] TypeFilters = { "", "Weapon", "Armor", "Supply", "Material", "Recipe", "Container" };
     public const int Grades = 7;
 
+    /// <summary>Values on the dark boards: the neutral tan the figures' comparisons use for "unchanged".</summary>
+    public static readonly Color ValueColor = new(0.86f, 0.78f, 0.67f);
+
     public static Inventory AddInventory(SceneBuilder scene)
     {
         var root = ScreenKit.ScreenRoot("Inventory", scene.Screens).SceneObject;
@@ -47,11 +50,11 @@ public static class InventoryScreens
         var stage = KitViews.Place("Stage", board, Vector2.Zero, new Vector2(340f, 430f));
         Character4D? figure = null;
         if (SpriteCollection.Instances.TryGetValue(SpriteCollection.Human, out var collection)) figure = Character4D.Create(collection, panel, "Preview");
-        var stats = KitViews.Panel("HeroState", board, new Vector2(0f, 440f), new Vector2(340f, 430f), KitViews.Parchment, "PanelParchment");
+        var stats = KitViews.Panel("HeroState", board, new Vector2(0f, 440f), new Vector2(340f, 430f), KitViews.Leather, "PanelWood");
         var heroState = stats.SceneObject.Add(new HeroState
         {
-            UnitStatsLabels = KitViews.Label("Labels", stats.SceneObject, new Vector2(22f, 18f), new Vector2(170f, 400f), 22f, TextAlignment.UpperLeft, KitViews.Ink),
-            UnitStatsValues = KitViews.Label("Values", stats.SceneObject, new Vector2(150f, 18f), new Vector2(170f, 400f), 22f, TextAlignment.UpperRight, KitViews.Ink),
+            UnitStatsLabels = KitViews.Label("Labels", stats.SceneObject, new Vector2(22f, 18f), new Vector2(170f, 400f), 22f, TextAlignment.UpperLeft, KitViews.Parchment.WithAlpha(0.85f)),
+            UnitStatsValues = KitViews.Label("Values", stats.SceneObject, new Vector2(150f, 18f), new Vector2(170f, 400f), 22f, TextAlignment.UpperRight, ValueColor),
         });
         heroState.UnitStatsValues!.Bold = true;
         var switchButton = KitViews.Button("SwitchToSkills", board, new Vector2(0f, 886f), new Vector2(340f, 70f), LocalizationManager.Localize("Common.Skills"));
@@ -104,11 +107,11 @@ public static class InventoryScreens
 
     private static Quorvale.Scripts.ItemInfo Details(SceneObject parent, Vector2 position, Vector2 size)
     {
-        var panel = KitViews.Panel("ItemInfo", parent, position, size, KitViews.Parchment, "PanelParchment");
+        var panel = KitViews.Panel("ItemInfo", parent, position, size, KitViews.Leather, "PanelWood");
         var info = panel.SceneObject.AddComponent<Quorvale.Scripts.ItemInfo>();
         var body = KitViews.Place("Selection", panel.SceneObject, Vector2.Zero, size).SceneObject;
         info.Selection = body;
-        info.Name = KitViews.Label("Name", body, new Vector2(24f, 18f), new Vector2(size.X - 48f, 56f), 34f, TextAlignment.MiddleCenter, KitViews.Ink);
+        info.Name = KitViews.Label("Name", body, new Vector2(24f, 18f), new Vector2(size.X - 48f, 56f), 34f, TextAlignment.MiddleCenter, KitViews.Parchment);
         info.Name.Bold = true;
         var plate = KitViews.Panel("IconPlate", body, new Vector2((size.X - 150f) / 2f, 84f), new Vector2(150f, 150f), KitViews.Parchment);
         info.IconBackground = plate;
@@ -129,8 +132,8 @@ public static class InventoryScreens
         icon.SizeDelta = new Vector2(-30f, -30f);
         info.Icon = icon.SceneObject.AddComponent<Image>();
         info.Icon.PreserveAspect = true;
-        info.Labels = KitViews.Label("Labels", body, new Vector2(30f, 252f), new Vector2(size.X / 2f - 20f, size.Y - 270f), 25f, TextAlignment.UpperLeft, KitViews.Ink.WithAlpha(0.8f));
-        info.Values = KitViews.Label("Values", body, new Vector2(size.X / 2f - 10f, 252f), new Vector2(size.X / 2f - 20f, size.Y - 270f), 25f, TextAlignment.UpperRight, KitViews.Ink);
+        info.Labels = KitViews.Label("Labels", body, new Vector2(30f, 252f), new Vector2(size.X / 2f - 20f, size.Y - 270f), 25f, TextAlignment.UpperLeft, KitViews.Parchment.WithAlpha(0.85f));
+        info.Values = KitViews.Label("Values", body, new Vector2(size.X / 2f - 10f, 252f), new Vector2(size.X / 2f - 20f, size.Y - 270f), 25f, TextAlignment.UpperRight, ValueColor);
         info.Values.Bold = true;
         info.Reset();
         return info;
@@ -193,7 +196,7 @@ public static class InventoryScreens
         rim.Type = ImageType.Sliced;
         rim.Color = KitViews.Highlight;
         rim.RaycastTarget = false;
-        var text = KitViews.Label("Label", image.SceneObject, Vector2.Zero, size, size.Y * 0.5f, TextAlignment.MiddleCenter, KitViews.Ink);
+        var text = KitViews.Label("Label", image.SceneObject, Vector2.Zero, size, size.Y * 0.42f, TextAlignment.MiddleCenter, KitViews.Ink);
         text.Value = label;
         text.Bold = true;
         text.Wrap = false;
@@ -211,7 +214,7 @@ public static class InventoryScreens
         var layout = SkillTreeLayout.BuiltIn;
         var view = KitViews.Place("SkillTree", board, position, new Vector2(Design.X - position.X, Design.Y)).SceneObject;
         var treeSize = new Vector2(layout.Columns * NodePitch.X + 40f, layout.Rows * NodePitch.Y + 40f);
-        var treePanel = KitViews.Panel("Tree", view, Vector2.Zero, new Vector2(treeSize.X, 876f), KitViews.Parchment, "PanelParchment").SceneObject;
+        var treePanel = KitViews.Panel("Tree", view, Vector2.Zero, new Vector2(treeSize.X, 876f), KitViews.Leather, "PanelWood").SceneObject;
         var nodes = KitViews.Place("Nodes", treePanel, new Vector2(20f, (876f - treeSize.Y) / 2f + 20f), treeSize - new Vector2(40f, 40f)).SceneObject;
         var lines = KitViews.Place("Links", nodes, Vector2.Zero, treeSize - new Vector2(40f, 40f)).SceneObject;
         var group = nodes.AddComponent<ToggleGroup>();
@@ -226,15 +229,15 @@ public static class InventoryScreens
 
         var x = treeSize.X + 20f;
         var width = Design.X - position.X - x;
-        var details = KitViews.Panel("SkillInfo", view, new Vector2(x, 0f), new Vector2(width, 876f), KitViews.Parchment, "PanelParchment").SceneObject;
+        var details = KitViews.Panel("SkillInfo", view, new Vector2(x, 0f), new Vector2(width, 876f), KitViews.Leather, "PanelWood").SceneObject;
         var iconPlate = KitViews.Panel("IconPlate", details, new Vector2((width - 130f) / 2f, 24f), new Vector2(130f, 130f), KitViews.Parchment, "Slot");
         var icon = KitViews.Place("Icon", iconPlate.SceneObject, new Vector2(8f, 8f), new Vector2(114f, 114f)).SceneObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         var unique = Mark(iconPlate.SceneObject, "Unique", new Vector2(-8f, -8f), 44f);
-        var name = KitViews.Label("Name", details, new Vector2(16f, 166f), new Vector2(width - 32f, 80f), 30f, TextAlignment.MiddleCenter, KitViews.Ink);
+        var name = KitViews.Label("Name", details, new Vector2(16f, 166f), new Vector2(width - 32f, 80f), 30f, TextAlignment.MiddleCenter, KitViews.Parchment);
         name.Bold = true;
-        var description = KitViews.Label("Description", details, new Vector2(24f, 256f), new Vector2(width - 48f, 420f), 24f, TextAlignment.UpperLeft, KitViews.Ink);
-        var priceBadge = KitViews.Panel("PriceBadge", details, new Vector2((width - 200f) / 2f, 690f), new Vector2(200f, 60f), KitViews.Leather, "PanelWood").SceneObject;
+        var description = KitViews.Label("Description", details, new Vector2(24f, 256f), new Vector2(width - 48f, 420f), 24f, TextAlignment.UpperLeft, KitViews.Parchment.WithAlpha(0.9f));
+        var priceBadge = KitViews.Panel("PriceBadge", details, new Vector2((width - 200f) / 2f, 690f), new Vector2(200f, 60f), ScreenKit.Board).SceneObject;
         var price = KitViews.Label("Price", priceBadge, Vector2.Zero, new Vector2(200f, 60f), 30f, TextAlignment.MiddleCenter, KitViews.Parchment);
         price.Bold = true;
         var learn = KitViews.Button("LearnButton", details, new Vector2(24f, 776f), new Vector2(width - 48f, 76f), LocalizationManager.Localize("SkillInfo.Learn"));
