@@ -38,6 +38,7 @@ public class HeroScreensBench
     {
         AppPaths.Override(Directory.CreateTempSubdirectory("tollivar-bench-").FullName);
         EngineLoop.Reset();
+        ScreenFramework.Reset();
         UiEventSystem.Reset();
         Screen.SetSize(1280, 720);
         GameScenes.Register();
@@ -57,7 +58,7 @@ public class HeroScreensBench
         // The skill details wake with the tree's first showing.
         _inventory.SwitchToSkills!.Switch(true);
         for (var i = 0; i < 3; i++) Frame();
-        _skills = SkillInfo.Instance!;
+        _skills = _inventory.SceneObject.GetComponentsInChildren<SkillInfo>(true).Single();
         _inventory.SwitchToSkills.Switch(false);
         for (var i = 0; i < 3; i++) Frame();
         _scroll = _inventory.InventoryBase.Bag!.ScrollRect!;

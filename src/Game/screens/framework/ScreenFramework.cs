@@ -18,6 +18,9 @@ public static class ScreenFramework
         Lootbox.ResetInstance();
         Map.ResetInstance();
         LevelReward.ResetInstance();
+        AdReward.ResetInstance();
+        AdButton.Reset();
+        Data.QuestBook.Reset();
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();
@@ -34,5 +37,6 @@ public static class ScreenFramework
         GameShop.ResetInstance();
         SkillTreeLayout.Reset();
         ErrorDialog.ResetInstance();
+        Capture.Reset();
     }
 }
