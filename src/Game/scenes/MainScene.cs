@@ -66,8 +66,9 @@ public static class MainScene
         quit.OnClick.AddListener(menu.Quit);
 
         var map = WorldScreens.AddMap(scene, menu);
+        var inventory = InventoryScreens.AddInventory(scene);
         var quests = VillageScreens.AddQuests(scene);
-        var village = VillageScreens.AddVillage(scene, quests, map, settings);
+        var village = VillageScreens.AddVillage(scene, quests, map, settings, inventory);
         village.ReturnTo = roster;
         roster.Village = village;
         scene.AddSafeArea(menu);

@@ -14,7 +14,8 @@ public static class VillageScreens
     /// <summary>The painted square is wider than any window it is shown in; narrow windows crop its sides.</summary>
     public static readonly Vector2 BackdropSize = new(2400f, 1000f);
 
-    public static Village AddVillage(SceneBuilder scene, Quests quests, Map map, Interface.Settings settings)
+    /// <param name="inventory">The hero's cottage opens it; without one the cottage is not built.</param>
+    public static Village AddVillage(SceneBuilder scene, Quests quests, Map map, Interface.Settings settings, BaseInterface? inventory)
     {
         var root = ScreenKit.ScreenRoot("Village", scene.Screens).SceneObject;
         var panelRt = RectTransform.Create("Panel", root);
@@ -33,6 +34,7 @@ public static class VillageScreens
         var tavern = Door(panel, "Quests", "Tavern", new Vector2(-470f, -190f), 420f, "Village.Quests", quests.Open);
         badges.Add(Badge(tavern, Village.QuestBadge));
         var gate = Door(panel, "Map", "Gate", new Vector2(500f, -200f), 400f, "Village.Map", null);
+        if (inventory != null) Door(panel, "Inventory", "House", new Vector2(190f, -170f), 330f, "Common.Inventory", inventory.Open);
         var farm = Door(panel, "Farm", "Farm", new Vector2(-200f, -470f), 170f, "Common.Farm", null);
         var farmBadge = Badge(farm, VillageRules.FarmSpot);
         badges.Add(farmBadge);
@@ -83,6 +85,7 @@ public static class VillageScreens
 
         quests.ReturnTo = village;
         map.ReturnTo = village;
+        if (inventory != null) inventory.ReturnTo = village;
         return village;
     }
 
