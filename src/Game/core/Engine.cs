@@ -93,6 +93,8 @@ public class Engine : Component
         OverrideItemParams();
         // The battle and the reward screen ask the story quest chain through the quest book.
         QuestBook.Source = () => Interface.Quests.QuestList;
+        // Humanoid enemies take their looks from it: without it the first bandit of the map's fights cannot spawn.
+        if (HumanoidAppearanceTable.Instance == null) HumanoidAppearanceTable.Initialize();
 
         if (Profile.Instance == null)
         {
