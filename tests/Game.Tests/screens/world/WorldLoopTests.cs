@@ -121,12 +121,12 @@ public sealed class WorldLoopTests : GameTest
         DialogContent? handed = null;
         Map.OpenStory = d => handed = d;
         reward.Continue();
-        Assert.Equal(success ? "Dialog.MeetingOakStump" : null, handed?.Id);
-        Assert.Equal(success ? "OakStump" : null, Map.CharacterUnlocked);
+        Assert.Equal(win ? "Dialog.MeetingOakStump" : null, handed?.Id);
+        Assert.Equal(win ? "OakStump" : null, Map.CharacterUnlocked);
         // The dialog ends in "Main"; the next start of the map's scene announces the hero.
-        if (success) Navigator.OnStart = () => Map.Instance.Open();
+        if (win) Navigator.OnStart = () => Map.Instance.Open();
         Frames(16);
-        if (success) Load(MainScene.Name);
+        if (win) Load(MainScene.Name);
         Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
         Assert.True(Map.Instance.Opened);
         Assert.Equal(win ? MapNodeState.Ready : MapNodeState.Locked, Map.Instance.Locations.Single(l => l.Id == "Forest.1").State);
