@@ -30,16 +30,16 @@ public static class VillageScreens
         backdropImage.Color = backdropImage.Sprite == null ? new Color(0.55f, 0.74f, 0.4f) : Color.White;
 
         var badges = new List<Notification>();
-        var fir = Door(panel, "SantaShop", "Fir", new Vector2(-20f, -250f), 300f, null, null);
+        var fir = Door(panel, "SantaShop", "Fir", new Vector2(-110f, -250f), 290f, null, null);
         var tavern = Door(panel, "Quests", "Tavern", new Vector2(-470f, -190f), 420f, "Village.Quests", quests.Open);
         badges.Add(Badge(tavern, Village.QuestBadge));
         var gate = Door(panel, "Map", "Gate", new Vector2(500f, -200f), 400f, "Village.Map", null);
         if (inventory != null) Door(panel, "Inventory", "House", new Vector2(190f, -170f), 330f, "Common.Inventory", inventory.Open);
-        var farm = Door(panel, "Farm", "Farm", new Vector2(-200f, -470f), 170f, "Common.Farm", null);
+        var farm = Door(panel, "Farm", "Farm", new Vector2(-250f, -400f), 150f, "Common.Farm", null);
         var farmBadge = Badge(farm, VillageRules.FarmSpot);
         badges.Add(farmBadge);
         var farmTimer = Countdown(farm);
-        var stash = Door(panel, "Stash", "Stash", new Vector2(230f, -470f), 170f, "Common.Stash", null);
+        var stash = Door(panel, "Stash", "Stash", new Vector2(250f, -400f), 150f, "Common.Stash", null);
         var stashBadge = Badge(stash, VillageRules.StashSpot);
         badges.Add(stashBadge);
         var stashTimer = Countdown(stash);
@@ -135,8 +135,9 @@ public static class VillageScreens
         var author = ScreenKit.Label(d, "Author", new Vector2(-300f, 100f), new Vector2(220f, 44f), 30f);
         author.Bold = true;
         var description = ScreenKit.Label(d, "Description", new Vector2(90f, 190f), new Vector2(560f, 190f), 32f, alignment: TextAlignment.UpperLeft);
-        ScreenKit.Label(d, "DeliveryTitle", new Vector2(-240f, 60f), new Vector2(260f, 44f), 32f, "Quests.Deliver", TextAlignment.MiddleLeft).Bold = true;
         var delivery = ScreenKit.ItemGrid(d, "Delivery", new Vector2(0f, -20f), new Vector2(740f, 120f), new Color(0.45f, 0.32f, 0.2f, 0.18f), 100f, 10f, TextAlignment.UpperLeft);
+        // The title goes with its grid: a quest that asks for nothing shows neither.
+        ScreenKit.Label(delivery.SceneObject, "DeliveryTitle", new Vector2(-240f, 82f), new Vector2(260f, 44f), 32f, "Quests.Deliver", TextAlignment.MiddleLeft).Bold = true;
         ScreenKit.Label(d, "RewardTitle", new Vector2(-240f, -110f), new Vector2(260f, 44f), 32f, "Reward.Reward", TextAlignment.MiddleLeft).Bold = true;
         var reward = ScreenKit.ItemGrid(d, "Reward", new Vector2(0f, -190f), new Vector2(740f, 120f), new Color(0.45f, 0.32f, 0.2f, 0.18f), 100f, 10f, TextAlignment.UpperLeft);
         var take = ScreenKit.Button(d, "RewardButton", new Vector2(0f, -310f), new Vector2(400f, 90f), "Quests.Take", fontSize: 40f);
@@ -155,7 +156,7 @@ public static class VillageScreens
             Panel = panel, Background = background, Fade = scene.Blackout, Modal = false, Blackout = true,
             QuestGrid = content.SceneObject, QuestTemplate = template, QuestName = name, Description = description, Author = author, Avatar = avatar,
             Delivery = delivery, Reward = reward, RewardButton = take, Timer = timer, Completed = completed.SceneObject, Expired = expired.SceneObject,
-            Details = d,
+            Details = d, Hint = hint.SceneObject,
         });
         close.OnClick.AddListener(() =>
         {
@@ -238,7 +239,8 @@ public static class VillageScreens
     private static Notification Badge(SceneObject door, string id)
     {
         var rt = RectTransform.Create("Badge", door);
-        rt.SetAnchor(new Vector2(1f, 1f), new Vector2(-20f, -20f), new Vector2(64f, 64f));
+        // Over the top of the building, where the eye goes first.
+        rt.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(64f, 64f));
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = Art(VillageArt.Key("Badge"));
         image.PreserveAspect = true;

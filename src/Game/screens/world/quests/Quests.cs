@@ -29,6 +29,9 @@ public sealed partial class Quests : BaseInterface
     /// <summary>The details panel, hidden until an entry is switched on.</summary>
     public SceneObject? Details;
 
+    /// <summary>What the details place shows while no entry is switched on.</summary>
+    public SceneObject? Hint;
+
     private static Quests? _instance;
 
     public static Quests Instance => _instance ?? throw new InvalidOperationException("Quests.Instance missed: the scene has no quests screen.");
@@ -67,7 +70,7 @@ public sealed partial class Quests : BaseInterface
     {
         QuestGrid.Transform.Clear();
         Entries.Clear();
-        Details?.SetActive(false);
+        ShowDetails(false);
         var group = QuestGrid.GetComponent<ToggleGroup>();
         foreach (var state in Profile.Required.DailyQuests)
         {
@@ -116,9 +119,15 @@ public sealed partial class Quests : BaseInterface
         return entry;
     }
 
+    private void ShowDetails(bool shown)
+    {
+        Details?.SetActive(shown);
+        Hint?.SetActive(!shown);
+    }
+
     private void OpenQuest(Quest quest, SceneObject notification, SceneObject check)
     {
-        Details?.SetActive(true);
+        ShowDetails(true);
         QuestName.Value = LocalizationManager.Localize("Quest." + quest.Id + ".Title");
         Description.Value = LocalizationManager.Localize("Quest." + quest.Id + ".Description");
         ShowGiver(quest.Author?.Id ?? "Hero");
@@ -173,7 +182,7 @@ public sealed partial class Quests : BaseInterface
 
     private void OpenQuest(DailyQuestState state, SceneObject notification, SceneObject check)
     {
-        Details?.SetActive(true);
+        ShowDetails(true);
         var template = GameParams.Required.DailyQuests!.Single(t => t.InstanceId == state.Id);
         QuestName.Value = LocalizationManager.Localize("DailyQuest." + template.Id + ".Title");
         Description.Value = LocalizationManager.Localize("DailyQuest." + template.Id + ".Description");
