@@ -117,6 +117,9 @@ public abstract class GameTest : IDisposable
         BattleRelated.Actions.Reset();
         BattleRelated.Bag.Reset();
         BattleRelated.Humanoid.ResetMastery();
+        DeveloperMode.Reset();
+        DebugConsole.Reset();
+        FpsMonitor.Reset();
     }
 
     protected sealed class Host : Component

@@ -12,6 +12,8 @@ public static class PlatformServices
     private static IInAppReview? _review;
     private static IUrlOpener? _urls;
     private static IDeviceInfo? _device;
+    private static IShareSheet? _share;
+    private static IGameWindow? _window;
 
     public static IRemoteConfig RemoteConfig
     {
@@ -49,6 +51,19 @@ public static class PlatformServices
         set => _device = value;
     }
 
+    public static IShareSheet Share
+    {
+        get => _share ??= new DesktopShareSheet();
+        set => _share = value;
+    }
+
+    /// <summary>The window's mode and size; a headless window until a host that draws puts its own in place.</summary>
+    public static IGameWindow Window
+    {
+        get => _window ??= new HeadlessWindow();
+        set => _window = value;
+    }
+
     /// <summary>Drops every service (disposing those that hold files or connections); the next use makes desktop ones.</summary>
     public static void Reset()
     {
@@ -60,5 +75,7 @@ public static class PlatformServices
         _review = null;
         _urls = null;
         _device = null;
+        _share = null;
+        _window = null;
     }
 }

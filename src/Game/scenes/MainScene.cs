@@ -48,7 +48,6 @@ public static class MainScene
             roster.Customization = customize;
         }
         HeroScreens.AddSettings(scene).ReturnTo = menu;
-        HeroScreens.AddQualityManager();
         quit.OnClick.AddListener(menu.Quit);
 
         WorldScreens.AddMap(scene, menu);

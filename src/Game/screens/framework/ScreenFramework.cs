@@ -29,5 +29,6 @@ public static class ScreenFramework
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();
+        ErrorDialog.ResetInstance();
     }
 }
