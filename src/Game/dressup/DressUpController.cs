@@ -73,6 +73,19 @@ public sealed class DressUpController : Component
 
     public static void ResetInstance() => Instance = null;
 
+    /// <summary>The place of an entry among those its tab shows (on the helmet tab the empty helmets do not count).</summary>
+    public int Rank(string tab, SpriteGroupEntry entry)
+    {
+        var rank = 0;
+        foreach (var e in CharacterEditor.Entries(SpriteCollection, tab))
+        {
+            if (ReferenceEquals(e, entry)) return rank;
+            if (tab != "Helmet" || !EmptyHelmets.Contains(e.FullName)) rank++;
+        }
+
+        return rank;
+    }
+
     /// <summary>A tab toggle changed; only the one turned on is heard.</summary>
     public void OnSelectTab(bool value)
     {
@@ -194,6 +207,7 @@ public sealed class DressUpController : Component
         CharacterEditor.CloseColorPicker = () => Paint.Instance?.Close();
         Coins.Value = Profile.Instance.Coins.ToString(CultureInfo.InvariantCulture);
         if (!string.IsNullOrEmpty(Profile.Instance.CharacterJson)) Character().LoadFromJson(Profile.Instance.CharacterJson, true);
+        if (Tab.Length > 0) OnSelectTab(true);
     }
 
     protected override void OnApplicationPause(bool pause)

@@ -23,8 +23,9 @@ public sealed class Preview : BaseInterface
 
     public void Initialize(Texture texture)
     {
-        // The picture shown before goes: it was made for this screen alone.
-        if (_texture != null && !ReferenceEquals(_texture, texture)) _texture.Dispose();
+        // The picture shown before is let go: nothing else holds it, and the renderer frees the window's copy of
+        // a picture once it is gone.
+        if (Image.Sprite != null && !ReferenceEquals(Image.Sprite.Texture, texture)) Image.Sprite = null;
         _texture = texture;
         Image.Sprite = new Sprite(texture, new RectInt(0, 0, texture.Width, texture.Height), new Vector2(0.5f, 0.5f), 100f, "Picture");
         Image.PreserveAspect = true;
@@ -35,7 +36,7 @@ public sealed class Preview : BaseInterface
         string path;
         try
         {
-            path = TempSave(AppPaths.CachePath);
+            path = TempSave(AppPaths.TemporaryCachePath);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -53,7 +54,7 @@ public sealed class Preview : BaseInterface
     public string TempSave(string folder)
     {
         Directory.CreateDirectory(folder);
-        var path = Path.Combine(folder, CaptureFormats.FileName(Clock.LocalNow));
+        var path = Path.Combine(folder, CaptureFormats.FileName(Clock.Now));
         File.WriteAllBytes(path, Encode());
         return path;
     }
@@ -72,7 +73,7 @@ public sealed class Preview : BaseInterface
         {
             var folder = AppPaths.PicturesPath;
             Directory.CreateDirectory(folder);
-            var path = UniquePath.For(Path.Combine(folder, CaptureFormats.FileName(Clock.LocalNow)));
+            var path = UniquePath.For(Path.Combine(folder, CaptureFormats.FileName(Clock.Now)));
             File.WriteAllBytes(path, Encode());
             MediaSaveCallback(null);
         }
@@ -103,7 +104,6 @@ public sealed class Preview : BaseInterface
     {
         base.OnDestroy();
         if (Instance == this) Instance = null;
-        _texture?.Dispose();
         _texture = null;
     }
 

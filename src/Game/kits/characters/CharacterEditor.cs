@@ -217,6 +217,17 @@ public sealed class CharacterEditor : Component
 
     protected override void OnEnable() => InventoryItem.OnLeftClick = Select;
 
+    /// <summary>The grid starts on the tab whose toggle is on.</summary>
+    protected override void Start()
+    {
+        foreach (var child in Tabs.Children)
+        {
+            if (child.GetComponent<Toggle>() is not { IsOn: true }) continue;
+            ShowTab(child.Name);
+            return;
+        }
+    }
+
     protected override void OnDisable()
     {
         if (InventoryItem.OnLeftClick == Select) InventoryItem.OnLeftClick = null;
