@@ -67,7 +67,7 @@ public sealed class ScreenFlowWindowTests
         Assert.Equal(0f, Flow.TimeScaleWhilePaused);
         Assert.True(Flow.LeaveQuestionShown);
         Assert.Equal("Main", Flow.SceneAfterReturn);
-        Assert.True(Flow.MenuOpenedAfterReturn);
+        Assert.True(Flow.MapOpenedAfterReturn);
         Assert.Equal(1f, Flow.TimeScaleAfterReturn);
     }
 

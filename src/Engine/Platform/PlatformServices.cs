@@ -12,6 +12,7 @@ public static class PlatformServices
     private static IInAppReview? _review;
     private static IUrlOpener? _urls;
     private static IDeviceInfo? _device;
+    private static IRewardedAds? _ads;
     private static IShareSheet? _share;
     private static IGameWindow? _window;
 
@@ -51,6 +52,12 @@ public static class PlatformServices
         set => _device = value;
     }
 
+    public static IRewardedAds Ads
+    {
+        get => _ads ??= new DesktopRewardedAds();
+        set => _ads = value;
+    }
+
     public static IShareSheet Share
     {
         get => _share ??= new DesktopShareSheet();
@@ -75,6 +82,7 @@ public static class PlatformServices
         _review = null;
         _urls = null;
         _device = null;
+        _ads = null;
         _share = null;
         _window = null;
     }

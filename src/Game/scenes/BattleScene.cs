@@ -10,8 +10,8 @@ namespace Assets.Quorvale.Scripts.Scenes;
 
 /// <summary>
 /// "Battle", wired as an editor would: the location reward screen, the pause menu, dialog, popup and tips over the field; camera, scrolling backdrops, the road with the hero on the left
-/// and nine enemy slots on the right, the effects and popup templates, the tap area, the progress bar and the
-/// end-of-fight banner. The caller sets <see cref="Battle.Location"/> and the profile's hero before loading it.
+/// and nine enemy slots on the right, the effects and popup templates, the tap area and the progress bar. The
+/// fight ends on the location reward screen. The caller sets <see cref="Battle.Location"/> and the profile's hero before loading it.
 /// </summary>
 public static class BattleScene
 {
@@ -32,6 +32,8 @@ public static class BattleScene
     {
         var scene = SceneBuilder.Begin(Field, SoundLibrary.Music);
         var pause = scene.AddPauseMenu();
+        // Leaving a fight lands on the map, on the zone of the location just left.
+        PauseMenu.OpenMap = () => Interface.Map.Instance.Open();
         var button = ScreenKit.Button(scene.Screens, "PauseButton", Vector2.Zero, new Vector2(220f, 90f), "Pause.Button", pause.Open, 38f);
         var rt = (RectTransform)button.Transform;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
@@ -53,23 +55,7 @@ public static class BattleScene
 
     private static void BuildField()
     {
-        var art = ArtLibrary.Current ?? throw new InvalidOperationException("ArtLibrary.Current missed: bake the art before the battle.");
-        if (!SpriteCollection.Instances.ContainsKey(SpriteCollection.Human)) SpriteCollection.LoadFromArt(art);
-        if (Lattimer.Tarnhollow.Scripts.IconCollection.Instances.Count == 0) Lattimer.Tarnhollow.Scripts.IconCollection.LoadFromArt(art);
-
-        var fx = new SceneObject("FxManager").AddComponent<FxManager>();
-        BattleEffects.Fill(fx, art);
-
-        var templates = new SceneObject("TemplateManager").AddComponent<TemplateManager>();
-        templates.BodyScale = BodyScale;
-        templates.PopupTemplates.AddRange(BattlePanels.Popups(templates.SceneObject));
-        templates.DeathTemplate = BattleEffects.Puff("Death", art, "Glow", new Color(0.85f, 0.95f, 1f, 0.9f), -1.5f, templates.SceneObject);
-        templates.DeathInanimateTemplate = BattleEffects.Puff("DeathInanimate", art, "Smoke", new Color(0.6f, 0.5f, 0.4f, 0.8f), 0.5f, templates.SceneObject);
-        templates.DropItemTemplate = Pickup(templates.SceneObject);
-        FillEffectIcons(templates.EffectIcons, art);
-        templates.Monster = parent => NewFighter<BattleRelated.Monster>("Monster", parent, art);
-        templates.Humanoid = parent => NewFighter<BattleRelated.Humanoid>("Humanoid", parent, art);
-
+        var (art, _, _) = AddFighterKit();
         var battle = new SceneObject("Battle").AddComponent<Battle>();
         foreach (var background in art.Backgrounds.Values) battle.Backgrounds.Add(Backdrop(background));
 
@@ -91,6 +77,31 @@ public static class BattleScene
 
         new SceneObject("TapArea").AddComponent<TapArea>();
         BattlePanels.Hud(battle, art);
+    }
+
+    /// <summary>
+    /// The effects and the templates fighters are made from, over the baked art; the battle and the developer's
+    /// test scenes share them.
+    /// </summary>
+    internal static (ArtLibrary Art, FxManager Fx, TemplateManager Templates) AddFighterKit()
+    {
+        var art = ArtLibrary.Current ?? throw new InvalidOperationException("ArtLibrary.Current missed: bake the art before the battle.");
+        if (!SpriteCollection.Instances.ContainsKey(SpriteCollection.Human)) SpriteCollection.LoadFromArt(art);
+        if (Lattimer.Tarnhollow.Scripts.IconCollection.Instances.Count == 0) Lattimer.Tarnhollow.Scripts.IconCollection.LoadFromArt(art);
+
+        var fx = new SceneObject("FxManager").AddComponent<FxManager>();
+        BattleEffects.Fill(fx, art);
+
+        var templates = new SceneObject("TemplateManager").AddComponent<TemplateManager>();
+        templates.BodyScale = BodyScale;
+        templates.PopupTemplates.AddRange(BattlePanels.Popups(templates.SceneObject));
+        templates.DeathTemplate = BattleEffects.Puff("Death", art, "Glow", new Color(0.85f, 0.95f, 1f, 0.9f), -1.5f, templates.SceneObject);
+        templates.DeathInanimateTemplate = BattleEffects.Puff("DeathInanimate", art, "Smoke", new Color(0.6f, 0.5f, 0.4f, 0.8f), 0.5f, templates.SceneObject);
+        templates.DropItemTemplate = Pickup(templates.SceneObject);
+        FillEffectIcons(templates.EffectIcons, art);
+        templates.Monster = parent => NewFighter<BattleRelated.Monster>("Monster", parent, art);
+        templates.Humanoid = parent => NewFighter<BattleRelated.Humanoid>("Humanoid", parent, art);
+        return (art, fx, templates);
     }
 
     /// <summary>Status icons are found by the effect's name, their frames by the frame's name.</summary>
@@ -127,7 +138,7 @@ public static class BattleScene
     }
 
     /// <summary>A fighter with its status panel and selection mark; the body comes when it is initialised.</summary>
-    private static T NewFighter<T>(string name, SceneObject parent, ArtLibrary art) where T : Creature, new()
+    internal static T NewFighter<T>(string name, SceneObject parent, ArtLibrary art) where T : Creature, new()
     {
         var o = new SceneObject(name, parent);
         var fighter = new T();
@@ -149,7 +160,7 @@ public static class BattleScene
     private static int SkyTopRow(Sprite sprite) => sprite.Rect.Y + 1;
 
     /// <summary>Every layer three times side by side, so the scenery can scroll a whole width either way.</summary>
-    private static ParallaxBackground Backdrop(BackgroundSprites background)
+    internal static ParallaxBackground Backdrop(BackgroundSprites background)
     {
         var root = new SceneObject(background.Name);
         root.Transform.LocalPosition = new Vector3(0, -ViewHeight / 2, 0);

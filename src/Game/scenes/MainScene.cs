@@ -53,6 +53,7 @@ public static class MainScene
         WorldScreens.AddMap(scene, menu);
         scene.AddSafeArea(menu);
         scene.AddDialog();
+        WorldScreens.AddAdReward(scene);
         scene.AddPopup();
         scene.AddTipDialog();
         scene.AddLootbox();

@@ -59,6 +59,5 @@ public abstract class BattleSceneTest : KitTest
         FxManager.Reset();
         TemplateManager.Reset();
         Actions.Reset();
-        BattleRelated.Humanoid.ResetMastery();
     }
 }

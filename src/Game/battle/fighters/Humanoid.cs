@@ -48,14 +48,6 @@ public class Humanoid : Creature
 
     public bool IsBusy => Blocking || Evasion || Charging || State.Dead || IsAction;
 
-    /// <summary>
-    /// The weapon whose mastery a fight has just completed, for the map to announce the next time it starts; the
-    /// map clears it.
-    /// </summary>
-    public static string? WeaponMasteryMax { get; set; }
-
-    public static void ResetMastery() => WeaponMasteryMax = null;
-
     private bool _waitingForData;
 
     public Humanoid Initialize(Data.Humanoid data, bool enemy)
@@ -420,7 +412,8 @@ public class Humanoid : Creature
         if (mastery > 1)
         {
             mastery = 1;
-            WeaponMasteryMax = weapon.Id;
+            // The map announces the mastered weapon the next time it starts.
+            Interface.Map.WeaponMasteryMax = true;
         }
 
         Data.WeaponMastery[weapon.Id] = mastery;

@@ -18,6 +18,9 @@ public static class ScreenFramework
         Lootbox.ResetInstance();
         Map.ResetInstance();
         LevelReward.ResetInstance();
+        AdReward.ResetInstance();
+        AdButton.Reset();
+        Data.QuestBook.Reset();
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();

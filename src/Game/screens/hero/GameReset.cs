@@ -60,7 +60,7 @@ public static class GameReset
     {
         Map.CharacterUnlocked = null;
         Map.WeaponMasteryMax = false;
-        BattleRelated.Humanoid.ResetMastery();
+        BattleRelated.Battle.AdReward = -1;
         Navigator.OnStart = null;
         BaseInterface.ResetHistory();
     }

@@ -67,7 +67,7 @@ public class GameResetTests : MainSceneTest
         LocalizationManager.Language = "Russian";
         Map.CharacterUnlocked = "Nun";
         Map.WeaponMasteryMax = true;
-        BattleRelated.Humanoid.WeaponMasteryMax = "Sword";
+        BattleRelated.Battle.AdReward = 2;
         Navigator.OnStart = () => { };
         Assert.NotEmpty(BaseInterface.History);
 
@@ -79,7 +79,7 @@ public class GameResetTests : MainSceneTest
         Assert.Equal("English", LocalizationManager.Language);
         Assert.Null(Map.CharacterUnlocked);
         Assert.False(Map.WeaponMasteryMax);
-        Assert.Null(BattleRelated.Humanoid.WeaponMasteryMax);
+        Assert.Equal(-1, BattleRelated.Battle.AdReward);
         Assert.Null(Navigator.OnStart);
         Assert.Empty(BaseInterface.History);
     }
