@@ -82,11 +82,11 @@ public sealed class Constructor : Component
     public void OnConnectionBroken()
     {
         if (_stickerPhase) return;
-        if (SceneQuery.All<Connection>().Any(c => !c.Broken)) return;
+        if (SceneObject.FindAllOfType<Connection>().Any(c => !c.Broken && c.SceneObject.ActiveInHierarchy)) return;
         _stickerPhase = true;
         foreach (var frame in Frames)
         {
-            if (!frame.ActiveSelf) continue;
+            if (!frame.ActiveInHierarchy) continue;
             var image = frame.GetComponent<Image>();
             if (image != null) Tween.Alpha(image, 0f, 0.25f);
         }
@@ -313,7 +313,10 @@ public sealed class Constructor : Component
     {
         image.Sprite = picture;
         if (picture == null) return;
+        // Native size, with the picture's own pivot where the part stands: pieces meet as the art was painted.
         var rt = (RectTransform)image.Transform;
+        rt.Pivot = picture.Pivot;
         rt.SizeDelta = new Vector2(picture.Rect.Width, picture.Rect.Height);
+        rt.AnchoredPosition = Vector2.Zero;
     }
 }

@@ -16,10 +16,14 @@ namespace Assets.Vestary.Scripts;
 /// and quit, captions the tabs, turns the character, makes a new one on request, adds coins, and prices a locked
 /// piece and hands it to the constructor scene.
 /// </summary>
-public sealed class DressUpController : Component
+public sealed class DressUpController : Component, IRewardedAdsListener
 {
     public const string SceneName = "Vestary";
     public const string SavedHeroesKey = "SavedHeroes";
+    public const string PlacementId = "rewardedVideo";
+
+    /// <summary>Coins a sponsor break watched to the end earns.</summary>
+    public const int BreakCoins = 5;
 
     public static readonly IReadOnlyDictionary<string, string> Captions = new Dictionary<string, string>(StringComparer.Ordinal)
     {
@@ -194,13 +198,43 @@ public sealed class DressUpController : Component
         if (FxAudioSource != null && CoinSound != null) FxAudioSource.PlayOneShot(CoinSound);
     }
 
+    /// <summary>The coin button: a sponsor break watched to the end earns <see cref="BreakCoins"/>; a skipped or failed one nothing.</summary>
+    public void EarnCoins()
+    {
+        if (PlatformServices.Ads.IsReady(PlacementId))
+        {
+            PlatformServices.Ads.Show(PlacementId);
+            return;
+        }
+
+        Dialog.Instance?.Open(DialogType.Warning, "No sponsor break is ready now. Try again later.", false, true);
+        if (Dialog.Instance != null) Dialog.Instance.Callback = _ => { };
+    }
+
+    public void OnAdsReady(string placementId)
+    {
+    }
+
+    public void OnAdsError(string message) => Log.Info("Sponsor break: " + message);
+
+    public void OnAdsStart(string placementId)
+    {
+    }
+
+    public void OnAdsFinish(string placementId, AdShowResult result)
+    {
+        if (result == AdShowResult.Finished) AddCoins(BreakCoins);
+    }
+
     /// <summary>The scene's character: the one the editor works on.</summary>
-    public Character4D Character() => CharacterEditor.Character ?? SceneQuery.First<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.");
+    public Character4D Character() => CharacterEditor.Character ?? SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.");
 
     protected override void Awake() => Instance = this;
 
     protected override void Start()
     {
+        PlatformServices.Ads.AddListener(this);
+        PlatformServices.Ads.Initialize("");
         Toolbar.Instance?.Open();
         Interface.Inventory.Instance?.Open();
         CharacterEditor.OpenColorPicker = () => Paint.Instance?.Open();
@@ -219,6 +253,7 @@ public sealed class DressUpController : Component
 
     protected override void OnDestroy()
     {
+        PlatformServices.Ads.RemoveListener(this);
         if (Instance == this) Instance = null;
     }
 

@@ -14,9 +14,13 @@ public static class EditorIcons
 
     private static readonly string[] Fronts = { "FrontHair", "FrontEyes", "FrontEyebrows", "FrontMouth", "FrontEarR", "FrontHead", "FrontBody", "Weapon", "Shield", "Bow" };
 
+    /// <summary>The picture of the cell that takes a part off.</summary>
+    public static Sprite? Empty;
+
     public static Sprite? Find(SpriteCollection collection, string path)
     {
         if (path.Length == 0) return null;
+        if (path == Assets.Lattimer.Common.CharacterScripts.CharacterEditor.EmptyPath) return Empty;
         if (Cache.TryGetValue(path, out var known)) return known;
         Sprite? found = ArtLibrary.Current?.Icons.FindByPath(path);
         if (found == null)

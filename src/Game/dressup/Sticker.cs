@@ -28,8 +28,9 @@ public sealed class Sticker : Component, IBeginDragHandler, IDragHandler, IEndDr
 
     public void OnBeginDrag(PointerEventData data)
     {
+        // From where the press began: the drag starts only after the pointer has moved a little.
         var parent = (RectTransform)_rect.Parent!;
-        if (parent.ScreenToLocal(data.Position, out var local)) _offset = _rect.AnchoredPosition - local;
+        if (parent.ScreenToLocal(data.PressPosition, out var local)) _offset = _rect.AnchoredPosition - local;
         Constructor.Instance?.HideDragTip();
     }
 

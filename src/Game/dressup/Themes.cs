@@ -29,7 +29,7 @@ public sealed class Themes : Component
             foreach (var image in element.Images) element.Apply(image, theme);
         }
 
-        foreach (var camera in SceneQuery.All<Camera>(true)) camera.BackgroundColor = CameraBackgrounds[theme];
+        foreach (var camera in SceneObject.FindAllOfType<Camera>()) camera.BackgroundColor = CameraBackgrounds[theme];
     }
 
     /// <summary>The element of that name, or null (a link in a scene without it).</summary>

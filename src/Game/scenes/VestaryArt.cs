@@ -39,6 +39,14 @@ public static class VestaryArt
         c.DrawCircle(48f, 48f, 42f, edge);
     });
 
+    /// <summary>A crossed-out circle: the cell that takes a part off.</summary>
+    public static Sprite None => Paint("Vestary/None", 96, 96, c =>
+    {
+        using var ring = Stroke(new SKColor(0xC8, 0x3C, 0x3C), 9f);
+        c.DrawCircle(48f, 48f, 34f, ring);
+        c.DrawLine(24f, 72f, 72f, 24f, ring);
+    });
+
     public static Sprite Sparkle => Paint("Vestary/Sparkle", 64, 64, c =>
     {
         using var star = Shapes.Star(32f, 32f, 30f, 6f, 4, 0);

@@ -2,7 +2,6 @@ using System.Numerics;
 using Assets.Lattimer.Common.CharacterScripts;
 using Assets.Lattimer.Common.CommonScripts;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
-using Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements;
 using Assets.Quorvale.Scripts.Audio;
 using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Common.Tweens;
@@ -42,7 +41,6 @@ public static class VestaryScene
             music.Clip = tune;
             music.Loop = true;
             music.Volume = 0.25f;
-            music.Play();
         }
 
         var fx = new SceneObject("Fx").AddComponent<AudioSource>();
@@ -98,7 +96,7 @@ public static class VestaryScene
         editor.OnSelectLockedItem = dressUp.OnSelectLockedItem;
         editor.IsLocked = (tab, entry, _) => UnlockRules.IsLocked(tab, entry, dressUp.Rank(tab, entry), Assets.Vestary.Scripts.Profile.Instance.Unlocked);
         editor.PriceOf = (tab, item) => int.TryParse(editor.Resolve(item)?.Meta, out var id) ? UnlockRules.Price(new[] { id }, UnlockRules.TypeOf(tab) ?? 1) : 0;
-        foreach (var toggle in tabs.GetComponentsInChildren<Toggle>())
+        foreach (var toggle in tabs.GetComponentsInChildren<Toggle>(true))
         {
             // The editor fills the grid first; the controller then captions the tab and hides the empty helmets.
             var name = toggle.SceneObject.Name;
@@ -114,7 +112,8 @@ public static class VestaryScene
         // Cells are told by the editor's own resolver, and show the part itself.
         var resolve = Item.GetParams;
         Item.GetParams = item => editor.Resolve(item) ?? resolve(item);
-        ItemIcons.Lookup = path => EditorIcons.Find(collection, path);
+        EditorIcons.Empty = VestaryArt.None;
+        Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements.ItemIcons.Lookup = path => EditorIcons.Find(collection, path);
         controller.Add(new DressUpCleanUp { Resolver = resolve });
     }
 }

@@ -54,8 +54,9 @@ public static class VestaryScreens
         var grt = (RectTransform)grid.Transform;
         grt.AnchorMin = Vector2.Zero;
         grt.AnchorMax = Vector2.One;
+        grt.Pivot = new Vector2(0.5f, 0f);
         grt.SizeDelta = new Vector2(-40f, -170f);
-        grt.AnchoredPosition = new Vector2(0f, -70f);
+        grt.AnchoredPosition = new Vector2(0f, 16f);
         grid.AddEmptyCells = false;
         grid.Grid!.SceneObject.Add(new GridFit { MaxSize = 120, Square = true });
         AddLockMark(grid.ItemCell!);
@@ -264,7 +265,7 @@ public static class VestaryScreens
         var entry = kit.Tab(templates, "SavedHero", "", entryGroup, 34f);
         ((RectTransform)entry.Transform).SizeDelta = new Vector2(600f, 70f);
         entry.Group = null;
-        var label = entry.SceneObject.GetComponentInChildren<Text>()!;
+        var label = entry.SceneObject.GetComponentInChildren<Text>(true)!;
         ((RectTransform)label.Transform).SizeDelta = new Vector2(560f, 60f);
         label.RichText = false;
         entry.SceneObject.Add(new LayoutElement { PreferredHeight = 70f, MinHeight = 70f });
@@ -357,7 +358,7 @@ public static class VestaryScreens
         var price = priceRt.SceneObject.AddComponent<Text>();
         price.FontSize = 28f;
         price.Bold = true;
-        price.Color = Palette.Gold.ToEngine();
+        price.Color = new Color(0.95f, 0.76f, 0.24f);
         price.Alignment = TextAlignment.MiddleCenter;
         price.RaycastTarget = false;
         rt.SceneObject.SetActive(false);

@@ -29,7 +29,7 @@ public sealed class Load : BaseInterface
             return;
         }
 
-        (SceneQuery.First<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.")).LoadFromJson(_json, true);
+        (SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.")).LoadFromJson(_json, true);
         Close();
         Quorvale.Scripts.Service.Events.Event("HeroLoaded");
     }

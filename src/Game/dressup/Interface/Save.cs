@@ -27,7 +27,7 @@ public sealed class Save : BaseInterface
         }
 
         var heroes = DressUpController.SavedHeroes;
-        var json = (SceneQuery.First<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.")).ToJson();
+        var json = (SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.")).ToJson();
         if (!heroes.ContainsKey(name))
         {
             heroes.Add(name, json);

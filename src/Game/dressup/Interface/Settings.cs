@@ -44,7 +44,12 @@ public sealed class Settings : BaseInterface
         MusicSlider.SetValueWithoutNotify(profile.MusicVolume);
         ThemeToggles[0].SetIsOnWithoutNotify(profile.Theme == 0);
         ThemeToggles[1].SetIsOnWithoutNotify(profile.Theme == 1);
-        if (AudioSource != null) AudioSource.Volume = profile.MusicVolume * 0.5f;
+        if (AudioSource != null)
+        {
+            AudioSource.Volume = profile.MusicVolume * 0.5f;
+            if (AudioSource.Clip != null && !AudioSource.IsPlaying) AudioSource.Play();
+        }
+
         Themes.SetTheme(profile.Theme);
     }
 

@@ -17,6 +17,9 @@ public sealed class CharacterEditor : Component
 {
     public const string EmptyId = "Empty";
 
+    /// <summary>The picture path of the "Empty" cell (a crossed-out circle, when the scene's icons have one).</summary>
+    public const string EmptyPath = "Editor/Empty";
+
     /// <summary>Tab name, collection list, and whether the part can be taken off.</summary>
     public static readonly IReadOnlyList<(string Tab, string List, bool Removable)> TabLists = new[]
     {
@@ -82,7 +85,7 @@ public sealed class CharacterEditor : Component
         _items.Clear();
         _cells.Clear();
         var collection = Character.SpriteCollection;
-        if (row.Removable) Add(new ItemParams { Id = EmptyId }, null, false);
+        if (row.Removable) Add(new ItemParams { Id = EmptyId, Path = EmptyPath }, null, false);
         var entries = Entries(collection, tab);
         for (var i = 0; i < entries.Count; i++)
         {
