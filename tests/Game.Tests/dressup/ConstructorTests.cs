@@ -68,4 +68,68 @@ public class ConstructorTests : VestarySceneTest
         Assert.Equal(new[] { Constructor.FullName }, VProfile.Instance.Unlocked);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void Two_straps_broken_in_the_same_moment_still_start_the_sticker_phase_once()
+    {
+        HandOver("Bow", 4);
+        LoadScene(ConstructorScene.Name);
+        var constructor = Constructor.Instance!;
+        var straps = SceneObject.FindAllOfType<Connection>().Where(c => c.SceneObject.ActiveInHierarchy).ToList();
+        straps[0].Break();
+        Frames(12);
+        Assert.False(constructor.StickerPhase);
+
+        straps[1].Break();
+        straps[2].Break();
+        Frames(12);
+
+        Assert.True(constructor.StickerPhase);
+        Assert.Equal(constructor.Fragments.Count(f => !f.Empty), constructor.Fragments.Count);
+        Assert.True(constructor.StickerBase.ActiveSelf);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_suit_without_a_helmet_skips_the_head_and_a_piece_with_nothing_to_place_ends_at_once()
+    {
+        HandOver("Armor", 3);
+        LoadScene(ConstructorScene.Name);
+        var head = Constructor.Instance!.Fragments.Single(f => f.Name == "Head");
+        Assert.True(head.Empty);
+        Assert.Equal(5, Constructor.Instance.Fragments.Count(f => !f.Empty));
+
+        Constructor.SpritesExternal = new List<Sprite>();
+        LoadScene(ConstructorScene.Name);
+        var constructor = Constructor.Instance!;
+        Assert.All(constructor.Fragments, f => Assert.True(f.Empty));
+        BreakAll();
+
+        Assert.True(constructor.Finished);
+        Frames(12);
+        Assert.True(constructor.Dummy.SceneObject.ActiveSelf);
+        Frames(25);
+        Assert.Equal("New equipment unlocked!", Assets.Vestary.Scripts.Interface.Dialog.Instance!.Message.Value);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_confirm_dresses_the_kept_character_in_the_piece_and_it_is_worn_and_open_back_in_the_dress_up_scene()
+    {
+        VProfile.Instance.Coins = 9;
+        HandOver("Shield", 4);
+        LoadScene(ConstructorScene.Name);
+        var constructor = Constructor.Instance!;
+
+        constructor.Complete();
+        Frames(6);
+
+        Assert.Equal(Assets.Quorvale.Scripts.Scenes.VestaryScene.Name, SceneManager.ActiveSceneName);
+        var worn = Assets.Vestary.Scripts.DressUpController.Instance!.Character().Front.Shield;
+        Assert.Contains(worn, s => Humans.FindEntryOf(s)?.FullName == Constructor.FullName);
+        Assert.Equal(9 - Constructor.Price, VProfile.Instance.Coins);
+        SelectTab("Shield");
+        var cell = Editor.Items.Single(i => i.Id == Constructor.FullName);
+        Assert.False(Editor.Locked(cell));
+    }
 }
