@@ -38,6 +38,7 @@ public static class BattleScene
         var rt = (RectTransform)button.Transform;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
         rt.AnchoredPosition = new Vector2(-24f, -24f);
+        SmallScreens.AddCapture(scene, 24f + 220f + 16f);
         WorldScreens.AddLevelReward(scene);
         scene.AddDialog();
         scene.AddPopup();

@@ -33,5 +33,6 @@ public static class ScreenFramework
         QualityManager.ResetInstance();
         QualityElement.Reset();
         ErrorDialog.ResetInstance();
+        Capture.Reset();
     }
 }
