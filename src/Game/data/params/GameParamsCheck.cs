@@ -96,6 +96,15 @@ public static class GameParamsCheck
             }
         }
 
+        try
+        {
+            ContainerContents.Check(record);
+        }
+        catch (Exception e) when (e is InvalidDataException or NullReferenceException)
+        {
+            problems.Add("Containers: " + e.Message);
+        }
+
         foreach (var hero in record.StartHeroes)
         {
             foreach (var item in hero.Equipped) Item(item?.Id, "Start hero " + hero.Nickname, items, problems);

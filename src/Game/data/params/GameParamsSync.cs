@@ -107,6 +107,7 @@ public class GameParamsSync : Component
         try
         {
             Engine.OverrideItemParams();
+            Data.ContainerContents.Check(record);
             foreach (var quest in record.DailyQuests ?? new List<Data.DailyQuest>())
             {
                 foreach (var entry in quest.Delivery.Concat(quest.Reward)) _ = entry.ToItem().Params;
