@@ -62,6 +62,7 @@ public static class MainScene
         quit.OnClick.AddListener(menu.Quit);
 
         WorldScreens.AddMap(scene, menu);
+        InventoryScreens.AddInventory(scene);
         scene.AddSafeArea(menu);
         scene.AddDialog();
         WorldScreens.AddAdReward(scene);
