@@ -22,7 +22,7 @@ public static class BattleEffects
             var impact = new SceneObject("Impact", template.SceneObject);
             Sparks(impact, art, heavy ? 22 : 14, new Color(1f, 0.92f, 0.6f), heavy ? 0.28f : 0.2f);
             var arc = new SceneObject("Arc", impact).AddComponent<SpriteRenderer>();
-            arc.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key(name.Contains("Stab", StringComparison.Ordinal) ? "Flash" : "Slash"));
+            arc.Sprite = art.Effects.GetValueOrDefault(name.Contains("Stab", StringComparison.Ordinal) ? "Flash" : "Slash");
             arc.Color = new Color(1f, 1f, 1f, 0.85f);
             arc.Transform.LocalScale = new Vector3(heavy ? 1.5f : 1.1f);
             arc.SortingOrder = 5;
@@ -34,7 +34,7 @@ public static class BattleEffects
         shot.CreationAnchor = ActionFxAnchor.Weapon;
         shot.AnimationCurveY = AnimationCurve.EaseInOut(0, 0, 1, 0);
         var arrow = new SceneObject("Projectile", shot.SceneObject).AddComponent<SpriteRenderer>();
-        arrow.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Trail"));
+        arrow.Sprite = art.Effects.GetValueOrDefault("Trail");
         arrow.Transform.LocalScale = new Vector3(0.9f, 0.25f, 1);
         arrow.SortingOrder = 6;
         Sparks(new SceneObject("Impact", shot.SceneObject), art, 10, new Color(1f, 0.95f, 0.8f), 0.18f);
@@ -63,7 +63,7 @@ public static class BattleEffects
     {
         var o = new SceneObject(name, parent);
         var e = o.AddComponent<ParticleEmitter>();
-        e.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key(picture));
+        e.Sprite = art.Effects.GetValueOrDefault(picture);
         e.Bursts.Add(new ParticleBurst(0, 18));
         e.LifetimeMin = 0.8f;
         e.LifetimeMax = 1.6f;
@@ -98,7 +98,7 @@ public static class BattleEffects
     private static void Sparks(SceneObject o, ArtLibrary art, int count, Color color, float size, string picture = "Spark")
     {
         var e = o.AddComponent<ParticleEmitter>();
-        e.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key(picture));
+        e.Sprite = art.Effects.GetValueOrDefault(picture);
         e.Bursts.Add(new ParticleBurst(0, count));
         e.LifetimeMin = 0.25f;
         e.LifetimeMax = 0.5f;

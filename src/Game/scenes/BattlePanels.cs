@@ -69,7 +69,7 @@ public static class BattlePanels
 
         var stun = new SceneObject("Stun", canvas.SceneObject);
         var stars = stun.AddComponent<ParticleEmitter>();
-        stars.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Star"));
+        stars.Sprite = art.Effects.GetValueOrDefault("Star");
         stars.Loop = true;
         stars.Rate = 6;
         stars.PlayOnAwake = false;

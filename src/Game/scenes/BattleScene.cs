@@ -38,6 +38,7 @@ public static class BattleScene
         var rt = (RectTransform)button.Transform;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
         rt.AnchoredPosition = new Vector2(-24f, -24f);
+        SmallScreens.AddCapture(scene, 24f + 220f + 16f);
         WorldScreens.AddLevelReward(scene);
         scene.AddDialog();
         scene.AddPopup();
@@ -147,7 +148,7 @@ public static class BattleScene
         fighter.Status = BattlePanels.Status(o, art);
         var selection = new SceneObject("Selection", o);
         var mark = selection.AddComponent<SpriteRenderer>();
-        mark.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Ring"));
+        mark.Sprite = art.Effects.GetValueOrDefault("Ring");
         mark.Color = new Color(1f, 0.85f, 0.3f, 0.6f);
         mark.SortingOrder = -2;
         selection.Transform.LocalScale = new Vector3(1.6f, 0.5f, 1);

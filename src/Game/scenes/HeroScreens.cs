@@ -41,7 +41,7 @@ public static class HeroScreens
         var nickname = ScreenKit.Label(header.SceneObject, "Nickname", new Vector2(0f, 46f), new Vector2(940f, 66f), 52f, color: Gold);
         nickname.Bold = true;
         nickname.Wrap = false;
-        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 90f), 30f, color: ScreenKit.Light);
+        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 90f), 30f, color: ScreenKit.Light, fit: false);
 
         var template = MakeTemplate(root);
         var grid = RectTransform.Create("Heroes", panel);
@@ -248,6 +248,8 @@ public static class HeroScreens
         name.Wrap = false;
         var nameRt = (RectTransform)name.Transform;
         nameRt.Stretch();
+        // Clear of the plate's rounded rim, so a long name shrinks before it touches it.
+        nameRt.SizeDelta = new Vector2(-20f, -4f);
 
         var toggle = rt.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;

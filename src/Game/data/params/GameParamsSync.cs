@@ -101,6 +101,7 @@ public class GameParamsSync : Component
         try
         {
             Engine.OverrideItemParams();
+            Data.ContainerContents.Check(record);
             foreach (var quest in record.DailyQuests ?? new List<Data.DailyQuest>())
             {
                 foreach (var entry in quest.Delivery.Concat(quest.Reward)) _ = entry.ToItem().Params;
@@ -179,6 +180,7 @@ public class GameParamsSync : Component
     {
         var record = GameParamsFile.Decompress(bytes);
         CheckStartHeroes(record);
+        Data.ContainerContents.Check(record);
         return true;
     }
 }
