@@ -102,7 +102,7 @@ public static class HeroScreens
         var fullscreen = ScreenKit.CheckBox(panel, "Fullscreen", new Vector2(right, 90f), "Settings.Fullscreen", width: 540f);
         var resolutionRow = RectTransform.Create("ScreenResolution", panel);
         resolutionRow.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(right, -10f), new Vector2(540f, 80f));
-        ScreenKit.Label(resolutionRow.SceneObject, "Label", new Vector2(-150f, 0f), new Vector2(240f, 60f), 34f, "Settings.Resolution", TextAlignment.MiddleLeft).Wrap = false;
+        ScreenKit.Label(resolutionRow.SceneObject, "Label", new Vector2(-130f, 0f), new Vector2(240f, 60f), 34f, "Settings.Resolution", TextAlignment.MiddleLeft).Wrap = false;
         var resolution = ResolutionDropdown(resolutionRow.SceneObject, new Vector2(120f, 0f), new Vector2(300f, 70f));
         var voucher = ScreenKit.Button(panel, "Voucher", new Vector2(right, -130f), new Vector2(400f, 80f), "Settings.Voucher", openVoucher, 36f);
         voucher.SceneObject.SetActive(openVoucher != null);
@@ -281,7 +281,7 @@ public static class HeroScreens
     private static Slider Slider(SceneObject parent, string name, Vector2 position, float min, float max, bool whole)
     {
         var rt = RectTransform.Create(name, parent);
-        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(740f, 24f));
+        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(520f, 24f));
         var track = rt.SceneObject.AddComponent<Image>();
         track.Sprite = ScreenKit.BoxSprite;
         track.Type = ImageType.Sliced;
