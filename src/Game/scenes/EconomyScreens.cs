@@ -128,11 +128,12 @@ public static class EconomyScreens
         var labels = new List<Text> { null! };
         var saleLabels = new List<SceneObject>();
         var shopHolder = new GameShop[1];
-        var packsX = -300f;
         for (var k = 1; k <= 4; k++)
         {
+            // The packs hang from the left edge, so the widened panel's right end takes the starter pack.
             var card = ScreenKit.Panel(panel, new Vector2(250f, 420f), pop: false, name: "Pack" + k, board: true);
-            card.AnchoredPosition = new Vector2(-405f + (k - 1) * 270f + (packsX + 300f), 20f);
+            card.AnchorMin = card.AnchorMax = new Vector2(0f, 0.5f);
+            card.AnchoredPosition = new Vector2(165f + (k - 1) * 270f, 20f);
             card.SceneObject.SetActive(true);
             var icon = RectTransform.Create("Icon", card.SceneObject);
             icon.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 70f), new Vector2(150f, 150f));

@@ -197,7 +197,8 @@ public static class InventoryScreens
         rim.Type = ImageType.Sliced;
         rim.Color = KitViews.Highlight;
         rim.RaycastTarget = false;
-        var text = KitViews.Label("Label", image.SceneObject, Vector2.Zero, size, size.Y * 0.42f, TextAlignment.MiddleCenter, KitViews.Ink);
+        // Narrow bars take smaller letters, so every label keeps to its toggle.
+        var text = KitViews.Label("Label", image.SceneObject, Vector2.Zero, size, Math.Min(size.Y * 0.42f, (size.X - 6f) / Math.Max(3, label.Length) * 1.7f), TextAlignment.MiddleCenter, KitViews.Ink);
         text.Value = label;
         text.Bold = true;
         text.Wrap = false;

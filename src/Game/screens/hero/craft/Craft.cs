@@ -62,6 +62,8 @@ public sealed class Craft : BaseInterface
         Filter?.Unset();
         Recipes.Initialize(_recipes, false);
         Bag.Initialize(Profile.Required.Items, false);
+        // An open bench switched to the other mode hears no opening: the title follows here too.
+        if (Header != null) Header.Value = LocalizationManager.Localize("Common." + (_blacksmith ? "Blacksmith" : "Kitchen"));
         Open();
     }
 

@@ -143,7 +143,7 @@ public partial class Trader : BaseInterface
         Instance = this;
         if (ShopBase.Dummy == null && Figure != null)
         {
-            ShopBase.Dummy = Figure.Parts.Count > 1 ? (Character)Figure.Parts[1] : Figure.Front;
+            ShopBase.Dummy = Figure.Right;
             Figure.SetDirection(System.Numerics.Vector2.UnitX);
         }
 
