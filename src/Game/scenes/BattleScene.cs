@@ -152,8 +152,14 @@ public static class BattleScene
         mark.Color = new Color(1f, 0.85f, 0.3f, 0.6f);
         mark.SortingOrder = -2;
         selection.Transform.LocalScale = new Vector3(1.6f, 0.5f, 1);
+        var glow = new SceneObject("Glow", selection).AddComponent<SpriteRenderer>();
+        glow.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Glow")) ?? mark.Sprite;
+        glow.Color = new Color(1f, 0.9f, 0.5f, 0f);
+        glow.SortingOrder = -3;
+        glow.Transform.LocalScale = new Vector3(1.3f, 1.6f, 1);
         selection.SetActive(false);
         fighter.Selection = mark;
+        fighter.SelectionSecond = glow;
         o.AddComponent(fighter);
         return fighter;
     }
