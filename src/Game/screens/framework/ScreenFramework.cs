@@ -36,6 +36,8 @@ public static class ScreenFramework
         Inventory.ResetInstance();
         SkillInfo.ResetInstance();
         GameShop.ResetInstance();
+        Trader.ResetInstance();
+        CraftEffect.Reset();
         SkillTreeLayout.Reset();
         ErrorDialog.ResetInstance();
         Capture.Reset();
