@@ -16,6 +16,11 @@ if (args.Length > 0 && args[0] == "--small-probe")
     return SmallScreensProbe.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 3.0);
 }
 
+if (args.Length > 0 && args[0] == "--kill-probe")
+{
+    return Tollivar.Bench.KillProbe.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1000);
+}
+
 if (args.Length > 0 && args[0] == "--art-probe")
 {
     Tollivar.Bench.ArtBakeProbe.Run();
