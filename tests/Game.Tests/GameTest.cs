@@ -124,6 +124,7 @@ public abstract class GameTest : IDisposable
         DeveloperMode.Reset();
         DebugConsole.Reset();
         FpsMonitor.Reset();
+        Assets.Vestary.Scripts.DressUpReset.All();
     }
 
     protected sealed class Host : Component

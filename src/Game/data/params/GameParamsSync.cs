@@ -36,7 +36,7 @@ public class GameParamsSync : Component
     {
         if (GameParams.Instance != null) return;
 
-        var builtIn = GameParams ??= GameParamsFile.LoadBuiltIn();
+        var builtIn = GameParams ??= GameParamsFile.TakeBuiltIn();
         CheckStartHeroes(builtIn);
         GameParams.Instance = builtIn;
 
