@@ -67,8 +67,11 @@ public static class MainScene
 
         var map = WorldScreens.AddMap(scene, menu);
         var inventory = InventoryScreens.AddInventory(scene);
+        var trader = EconomyScreens.AddTrader(scene);
+        var craft = EconomyScreens.AddCraft(scene);
+        var shop = EconomyScreens.AddGameShop(scene);
         var quests = VillageScreens.AddQuests(scene);
-        var village = VillageScreens.AddVillage(scene, quests, map, settings, inventory);
+        var village = VillageScreens.AddVillage(scene, quests, map, settings, new VillageScreens.Doors(inventory, trader, craft, shop));
         village.ReturnTo = roster;
         roster.Village = village;
         scene.AddSafeArea(menu);

@@ -14,8 +14,10 @@ public static class VillageScreens
     /// <summary>The painted square is wider than any window it is shown in; narrow windows crop its sides.</summary>
     public static readonly Vector2 BackdropSize = new(2400f, 1000f);
 
-    /// <param name="inventory">The hero's cottage opens it; without one the cottage is not built.</param>
-    public static Village AddVillage(SceneBuilder scene, Quests quests, Map map, Interface.Settings settings, BaseInterface? inventory)
+    /// <summary>The screens the village's doors open; a door whose screen the scene lacks is not built.</summary>
+    public sealed record Doors(BaseInterface? Inventory, Trader? Trader, Craft? Craft, GameShop? Shop);
+
+    public static Village AddVillage(SceneBuilder scene, Quests quests, Map map, Interface.Settings settings, Doors doors)
     {
         var root = ScreenKit.ScreenRoot("Village", scene.Screens).SceneObject;
         var panelRt = RectTransform.Create("Panel", root);
@@ -29,30 +31,45 @@ public static class VillageScreens
         backdropImage.Sprite = Art(VillageArt.Key("Backdrop"));
         backdropImage.Color = backdropImage.Sprite == null ? new Color(0.55f, 0.74f, 0.4f) : Color.White;
 
+        // Two rows inside the middle 4:3 of the square, so every door shows in narrow windows too: the buildings at
+        // the back, the stalls, spots and the winter fir in front.
         var badges = new List<Notification>();
-        var fir = Door(panel, "SantaShop", "Fir", new Vector2(-110f, -250f), 290f, null, null);
-        var tavern = Door(panel, "Quests", "Tavern", new Vector2(-470f, -190f), 420f, "Village.Quests", quests.Open);
+        var tavern = Door(panel, "Quests", "Tavern", new Vector2(-500f, -175f), 390f, "Village.Quests", quests.Open);
         badges.Add(Badge(tavern, Village.QuestBadge));
-        var gate = Door(panel, "Map", "Gate", new Vector2(500f, -200f), 400f, "Village.Map", null);
-        if (inventory != null) Door(panel, "Inventory", "House", new Vector2(190f, -170f), 330f, "Common.Inventory", inventory.Open);
-        var farm = Door(panel, "Farm", "Farm", new Vector2(-250f, -400f), 150f, "Common.Farm", null);
+        var trader = doors.Trader;
+        var craft = doors.Craft;
+        if (craft != null) Door(panel, "Forge", "Forge", new Vector2(-215f, -160f), 300f, "Common.Blacksmith", () => craft.Open(true));
+        if (trader != null) badges.Add(Badge(Door(panel, "RoyalArsenal", "Arsenal", new Vector2(25f, -150f), 230f, "Common.RoyalArsenal", () => trader.Open("RoyalArsenal")), "RoyalArsenal"));
+        if (doors.Inventory != null) Door(panel, "Inventory", "House", new Vector2(265f, -165f), 300f, "Common.Inventory", doors.Inventory.Open);
+        var gate = Door(panel, "Map", "Gate", new Vector2(520f, -190f), 390f, "Village.Map", null);
+
+        var farm = Door(panel, "Farm", "Farm", new Vector2(-450f, -410f), 130f, "Common.Farm", null);
         var farmBadge = Badge(farm, VillageRules.FarmSpot);
         badges.Add(farmBadge);
         var farmTimer = Countdown(farm);
-        var stash = Door(panel, "Stash", "Stash", new Vector2(250f, -400f), 150f, "Common.Stash", null);
+        if (craft != null) Door(panel, "Kitchen", "Kitchen", new Vector2(-215f, -420f), 200f, "Common.Kitchen", () => craft.Open(false));
+        var fir = Door(panel, "SantaShop", "Fir", new Vector2(-20f, -400f), 250f, trader != null ? "Common.SantaShop" : null, trader == null ? null : () => trader.Open("SantaShop"));
+        if (trader != null)
+        {
+            badges.Add(Badge(Door(panel, "Grocery", "Grocery", new Vector2(170f, -425f), 170f, "Common.Grocery", () => trader.Open("Grocery")), "Grocery"));
+            badges.Add(Badge(Door(panel, "Trader", "Trader", new Vector2(370f, -425f), 200f, "Common.Trader", () => trader.Open("Trader")), "Trader"));
+        }
+
+        var stash = Door(panel, "Stash", "Stash", new Vector2(570f, -410f), 130f, "Common.Stash", null);
         var stashBadge = Badge(stash, VillageRules.StashSpot);
         badges.Add(stashBadge);
         var stashTimer = Countdown(stash);
 
-        var gear = RectTransform.Create("Settings", panel);
-        gear.SetAnchor(new Vector2(1f, 1f), new Vector2(-80f, -80f), new Vector2(120f, 120f));
-        var gearImage = gear.SceneObject.AddComponent<Image>();
-        gearImage.Sprite = Art(VillageArt.Key("Gear"));
-        gearImage.PreserveAspect = true;
-        var gearButton = gear.SceneObject.AddComponent<Button>();
-        gearButton.TargetGraphic = gearImage;
-        gearButton.HighlightedColor = new Color(1.1f, 1.08f, 1f);
-        gear.SceneObject.AddComponent<MouseHoverAnimation>().ScaleUp = 1.08f;
+        if (doors.Shop is { } shop)
+        {
+            // The gem shop sits by the settings gear, with the badge that tells of a sale.
+            var shopButton = Corner(panel, "GameShop", VillageArt.Key("Shop"), new Vector2(-220f, -80f));
+            shopButton.OnClick.AddListener(shop.Open);
+            badges.Add(Badge(shopButton.SceneObject, "GameShop"));
+            badges.Add(Badge(shopButton.SceneObject, "GameShopSale"));
+        }
+
+        var gearButton = Corner(panel, "Settings", VillageArt.Key("Gear"), new Vector2(-80f, -80f));
 
         var tests = RectTransform.Create("TestButtons", panel);
         tests.SetAnchor(new Vector2(0f, 1f), new Vector2(170f, -200f), new Vector2(300f, 360f));
@@ -85,7 +102,10 @@ public static class VillageScreens
 
         quests.ReturnTo = village;
         map.ReturnTo = village;
-        if (inventory != null) inventory.ReturnTo = village;
+        foreach (var screen in new BaseInterface?[] { doors.Inventory, trader, craft, doors.Shop })
+        {
+            if (screen != null) screen.ReturnTo = village;
+        }
         return village;
     }
 
@@ -232,6 +252,21 @@ public static class VillageScreens
         }
 
         return rt.SceneObject;
+    }
+
+    /// <summary>A round picture button in the top right corner.</summary>
+    private static Button Corner(SceneObject panel, string name, string sprite, Vector2 position)
+    {
+        var rt = RectTransform.Create(name, panel);
+        rt.SetAnchor(new Vector2(1f, 1f), position, new Vector2(120f, 120f));
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Sprite = Art(sprite);
+        image.PreserveAspect = true;
+        var button = rt.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = image;
+        button.HighlightedColor = new Color(1.1f, 1.08f, 1f);
+        rt.SceneObject.AddComponent<MouseHoverAnimation>().ScaleUp = 1.08f;
+        return button;
     }
 
     private static void Click(SceneObject door, Action action) => door.GetComponent<Button>()!.OnClick.AddListener(action);

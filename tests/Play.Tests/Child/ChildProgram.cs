@@ -17,6 +17,7 @@ public static class ChildProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == SaverProgram.Switch) return SaverProgram.Run(args[1]);
         if (args.Length < 4 || args[0] != ChildSwitch || args[2] != ReportSwitch)
         {
             Console.Error.WriteLine("usage: Play.Tests --child <scenario> --report <file> [arguments]");
@@ -58,6 +59,7 @@ public static class ChildProgram
                 TimeLimitSeconds = scenario.TimeLimitSeconds,
                 ReadDevices = scenario.ReadDevices,
                 OpenAudio = scenario.OpenAudio,
+                GameControlsWindow = scenario.GameControlsWindow,
                 PerFrame = h =>
                 {
                     // The script is an iterator: it receives the live host on its first step.

@@ -77,8 +77,30 @@ public sealed class StoryRoadScenario : IChildScenario
         report.Set("heroes", Profile.Instance!.Heroes.Count);
         foreach (var f in StorySteps.Scene(host, BattleScene.Name)) yield return f;
         report.Set("training", BattleController.Location?.Id);
-        foreach (var f in ScriptSteps.Wait(host, 1.5)) yield return f;
+        foreach (var f in StorySteps.WaitFor(host, () => Training.Instance != null, 10)) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 2.5)) yield return f;
         report.Screenshot("storyroad-training", host.CaptureFrame());
+
+        // The training's own way out: skip, confirmed; the story goes on with the princess.
+        var skip = Training.Instance!.TrainingProgress.SkipButton!.GetComponent<Button>()!;
+        foreach (var f in StorySteps.Click(skip)) yield return f;
+        foreach (var f in StorySteps.WaitFor(host, () => Dialog.Instance.Opened, 5)) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 0.4)) yield return f;
+        foreach (var f in StorySteps.Click(Dialog.Instance.ConfirmButton)) yield return f;
+        foreach (var f in StorySteps.Scene(host, StoryDialog.SceneName)) yield return f;
+        foreach (var f in StorySteps.WaitFor(host, () => StoryDialog.Instance != null, 10)) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 1.5)) yield return f;
+        report.Set("afterTraining", StoryDialog.Dialog.Id);
+        report.Screenshot("storyroad-after-training", host.CaptureFrame());
+        while (SceneManager.ActiveSceneName == StoryDialog.SceneName && StoryDialog.Instance is { } dialog && !Navigator.Instance!.LoadPending)
+        {
+            foreach (var f in StorySteps.Click(dialog.ContinueButton)) yield return f;
+            foreach (var f in ScriptSteps.Wait(host, 0.2)) yield return f;
+        }
+
+        foreach (var f in AtVillage(host)) yield return f;
+        report.Set("startEndsAt", OpenScreen());
+        report.Set("trainingPaid", string.Join(",", Profile.Instance!.Items.Select(i => i.Id)));
     }
 
     private static IEnumerable<int> Village(DesktopHost host, ChildReport report)

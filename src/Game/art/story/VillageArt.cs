@@ -17,7 +17,7 @@ public static class VillageArt
     public const float BackdropHeight = 15f;
     private const float PixelsPerUnit = 40f;
 
-    public static readonly IReadOnlyList<string> Pieces = new[] { "Tavern", "Gate", "Farm", "Stash", "Forge", "Trader", "Shop", "House", "Fir", "Gear", "Badge" };
+    public static readonly IReadOnlyList<string> Pieces = new[] { "Tavern", "Gate", "Farm", "Stash", "Forge", "Trader", "Grocery", "Arsenal", "Kitchen", "Shop", "House", "Fir", "Gear", "Badge" };
 
     public static string Key(string piece) => "Village/" + piece;
 
@@ -177,6 +177,51 @@ public static class VillageArt
                 using (var apple = Circle(-1.4f, 1.45f, 0.3f)) ink.Shape(apple, Apple);
                 using (var bread = Oval(0, 1.4f, 0.5f, 0.25f)) ink.Shape(bread, Straw.Shade(0.1f));
                 using (var potion = Rect(1.2f, 1.2f, 1.6f, 1.8f, 0.15f)) ink.Glass(potion, Health);
+                break;
+            case "Grocery":
+                using (var bed = Rect(-2.2f, 0.5f, 2.2f, 1.5f, 0.1f)) ink.Shape(bed, Wood);
+                foreach (var wx in new[] { -1.5f, 1.5f })
+                {
+                    using var wheel = Circle(wx, 0.5f, 0.5f);
+                    ink.Shape(wheel, DarkWood, shading: 0.3f);
+                    using var hub = Circle(wx, 0.5f, 0.12f);
+                    ink.Metal(hub, Iron);
+                }
+
+                for (var i = 0; i < 6; i++)
+                {
+                    using var veg = Circle(-1.7f + i * 0.68f, 1.75f + (i % 2) * 0.15f, 0.34f);
+                    ink.Shape(veg, i % 3 == 0 ? Rgb(0xF0, 0x8A, 0x2C) : i % 3 == 1 ? GreenApple : Apple, shading: 0.4f);
+                }
+
+                ink.Line(2.2f, 1.2f, 3.4f, 1.9f, 6f, DarkWood);
+                break;
+            case "Arsenal":
+                using (var rackL = Rect(-2.0f, 0, -1.7f, 3.2f)) ink.Shape(rackL, DarkWood, shading: 0.2f);
+                using (var rackR = Rect(1.7f, 0, 2.0f, 3.2f)) ink.Shape(rackR, DarkWood, shading: 0.2f);
+                using (var bar = Rect(-2.1f, 2.6f, 2.1f, 2.9f)) ink.Shape(bar, Wood, shading: 0.2f);
+                foreach (var sx in new[] { -1.1f, 0.1f })
+                {
+                    using var blade = Poly(sx - 0.12f, 0.9f, sx - 0.12f, 3.4f, sx, 3.8f, sx + 0.12f, 3.4f, sx + 0.12f, 0.9f);
+                    ink.Metal(blade, Steel);
+                    using var guard = Rect(sx - 0.4f, 0.8f, sx + 0.4f, 1.0f, 0.05f);
+                    ink.Metal(guard, Brass);
+                }
+
+                using (var shield = Blob(0.5f, 0.7f, 2.4f, 1.6f, 2.4f, 1.6f, 1.2f, 1.15f, 0.5f, 0.7f, 1.2f)) ink.Shape(shield, Rgb(0x3C, 0x6C, 0xB4));
+                using (var crest = Star(1.15f, 1.6f, 0.32f, 0.14f, 5)) ink.Shape(crest, Gold, shading: 0);
+                break;
+            case "Kitchen":
+                using (var oven = Blob(0.6f, -2.2f, 0, -2.2f, 1.8f, 0, 3.0f, 2.2f, 1.8f, 2.2f, 0)) ink.Shape(oven, Stone);
+                using (var mouthPath = Rect(-0.9f, 0, 0.9f, 1.3f, 0.7f)) ink.Shape(mouthPath, Rgb(0x3A, 0x24, 0x1A), shading: 0);
+                using (var embers = Blob(0.7f, -0.6f, 0.1f, -0.2f, 0.7f, 0.2f, 0.4f, 0.6f, 0.1f)) ink.Shape(embers, Fire, shading: 0.3f);
+                using (var pot = Blob(0.5f, 1.6f, 0, 1.4f, 0.9f, 2.9f, 0.9f, 2.7f, 0)) ink.Metal(pot, DarkSteel);
+                for (var i = 0; i < 3; i++)
+                {
+                    using var steam = Circle(2.1f + (i % 2) * 0.2f, 1.3f + i * 0.4f, 0.18f + i * 0.05f);
+                    ink.Flat(steam, SKColors.White.WithAlpha((byte)(180 - i * 40)));
+                }
+
                 break;
             case "Shop":
                 using (var tent = Poly(-2.8f, 0, 0, 4.2f, 2.8f, 0)) ink.Shape(tent, Rgb(0x6A, 0x4C, 0xB0));

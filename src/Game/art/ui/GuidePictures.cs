@@ -21,7 +21,7 @@ public static class GuidePictures
         var composer = new FigureComposer(art, images);
         return new[]
         {
-            Page("Attack", canvas => Field(art, images, composer, canvas, tap: 0.66f)),
+            Page("Attack", canvas => Field(art, images, composer, canvas, tap: 0.68f)),
             Page("Block", canvas =>
             {
                 Field(art, images, composer, canvas, tap: null);
@@ -58,9 +58,9 @@ public static class GuidePictures
     {
         var scale = Height / BackgroundArt.Height;
         var ground = Backdrop(art, images, canvas, scale);
-        composer.Draw(canvas, StartHeroFigures.All[0].Figure, CharacterView.Right, Width * 0.24f, ground, scale * 1.6f);
-        if (art.Monsters.TryGetValue("Wolf", out var wolf)) ContactSheets.DrawMonster(images, canvas, wolf, Width * 0.66f, ground, scale * 1.6f, 0);
-        if (tap is { } x) Tap(canvas, Width * x, ground - scale * 1.2f);
+        composer.Draw(canvas, StartHeroFigures.All[0].Figure, CharacterView.Right, Width * 0.24f, ground, scale * 2.2f);
+        if (art.Monsters.TryGetValue("Wolf", out var wolf)) ContactSheets.DrawMonster(images, canvas, wolf, Width * 0.68f, ground, scale * 2.2f, 0);
+        if (tap is { } x) Tap(canvas, Width * x, ground - scale * 1.6f);
     }
 
     private static float Backdrop(ArtLibrary art, SpriteImages images, SKCanvas canvas, float scale)
@@ -94,7 +94,7 @@ public static class GuidePictures
     {
         var scale = Height / BackgroundArt.Height;
         var ground = Backdrop(art, images, canvas, scale);
-        composer.Draw(canvas, StartHeroFigures.All[0].Figure, CharacterView.Right, Width * 0.24f, ground, scale * 1.6f);
+        composer.Draw(canvas, StartHeroFigures.All[0].Figure, CharacterView.Right, Width * 0.24f, ground, scale * 2.2f);
         var drops = new[] { ("Gold", 0.55f), ("Apple", 0.68f), ("HealthPotionS", 0.8f) };
         foreach (var (name, x) in drops)
         {

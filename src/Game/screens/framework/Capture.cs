@@ -57,7 +57,8 @@ public sealed class Capture : Component
 
         var result = PlatformServices.Share.Share(new ShareRequest(Subject, Title, ShareText, path, MimeType));
         Popup.Instance.ShowMessage(result.Shared
-            ? LocalizationManager.Localize("Capture.Saved", result.SharedPath!)
+            // Folder and name on lines of their own: a path has no spaces to wrap at.
+            ? LocalizationManager.Localize("Capture.Saved", Path.GetDirectoryName(result.SharedPath!)!, Path.GetFileName(result.SharedPath!))
             : LocalizationManager.Localize("Capture.Failed", result.Error!));
     }
 

@@ -24,6 +24,7 @@ public static class ScreenFramework
         Quests.ResetInstance();
         AdReward.ResetInstance();
         AdButton.Reset();
+        Training.Reset();
         Data.QuestBook.Reset();
         Progress.Reset();
         SafeArea.Reset();
@@ -39,6 +40,8 @@ public static class ScreenFramework
         Inventory.ResetInstance();
         SkillInfo.ResetInstance();
         GameShop.ResetInstance();
+        Trader.ResetInstance();
+        CraftEffect.Reset();
         SkillTreeLayout.Reset();
         ErrorDialog.ResetInstance();
         Capture.Reset();

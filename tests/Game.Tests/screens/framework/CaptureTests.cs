@@ -61,7 +61,7 @@ public class CaptureTests : BattleSceneTest
         Assert.Equal(("Sharing", "Sharing", Capture.ShareText, "image/*"), (request.Subject, request.Title, request.Text, request.MimeType));
         Assert.Equal(Path.Combine(AppPaths.TemporaryCachePath, "Tollivar_2026-12-31_09-05-07.png"), request.FilePath);
         Assert.Equal(PngEncoder.Encode(new Texture(16, 9)), File.ReadAllBytes(request.FilePath));
-        Assert.Equal("Screenshot saved: " + request.FilePath, Popup.Instance.Message.Value);
+        Assert.Equal("Screenshot saved in " + AppPaths.TemporaryCachePath + "\nTollivar_2026-12-31_09-05-07.png", Popup.Instance.Message.Value);
     }
 
     [Fact]
