@@ -29,4 +29,43 @@ public class FighterAllocationTests : BattleSceneTest
 
         Assert.Equal(0, allocated);
     }
+
+    [Fact]
+    public void A_blow_in_flight_its_popup_and_its_effect_allocate_nothing_per_frame_once_made()
+    {
+        BattleStart.Prepare("Forest.0");
+        var quiet = BattleRelated.Battle.Location!.JsonCopy();
+        quiet.EnemyCount = 1;
+        quiet.Enemies = new List<LocationEnemy> { new("Scarecrow") };
+        quiet.Lootboxes.Clear();
+        quiet.EnemyGroups.Clear();
+        quiet.Bosses.Clear();
+        BattleRelated.Battle.Location = quiet;
+        SceneManager.Load(BattleScene.Name);
+        Frames(120, Frame);
+        var target = LivingEnemy()!;
+        target.State.HealthMax = 1_000_000;
+        target.State.Health = 1_000_000;
+        var behaviour = target.GetComponent<Enemy>();
+        if (behaviour != null) behaviour.Enabled = false;
+
+        var hero = Hero.Instance!;
+        hero.Attack(target);
+        // The swing, the blow's effect and the popup are made in these frames; what follows only moves them.
+        var popups = 0;
+        for (var i = 0; i < 40 && popups == 0; i++)
+        {
+            EngineLoop.Step(Frame);
+            popups = SceneObject.FindAllOfType<UnitPopup>().Count(p => p.SceneObject.ActiveInHierarchy);
+        }
+
+        Assert.True(popups > 0, "No popup came up: " + string.Join("; ", Errors));
+        Frames(2, Frame);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(10, Frame);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Contains(SceneObject.FindAllOfType<UnitPopup>(), p => p.SceneObject.ActiveInHierarchy);
+        Assert.Equal(0, allocated);
+    }
 }
