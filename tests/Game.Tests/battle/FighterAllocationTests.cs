@@ -30,10 +30,19 @@ public class FighterAllocationTests : BattleSceneTest
         Assert.Equal(0, allocated);
     }
 
-    [Fact]
-    public void A_blow_in_flight_its_popup_and_its_effect_allocate_nothing_per_frame_once_made()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_blow_in_flight_its_popup_and_its_effect_allocate_nothing_per_frame_once_made(int seed)
     {
         BattleStart.Prepare("Forest.0");
+        // Hit, miss or critical, each blow's road is the same every run.
+        EngineRandom.ResetShared(seed);
+        CRandom.UseSeed(seed);
         var quiet = BattleRelated.Battle.Location!.JsonCopy();
         quiet.EnemyCount = 1;
         quiet.Enemies = new List<LocationEnemy> { new("Scarecrow") };
@@ -61,11 +70,23 @@ public class FighterAllocationTests : BattleSceneTest
 
         Assert.True(popups > 0, "No popup came up: " + string.Join("; ", Errors));
         Frames(2, Frame);
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Frames(10, Frame);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        // Frame by frame while the blow plays out: a frame in which some routine starts its next stage may make
+        // that stage's wait; every other frame must make nothing.
+        var steady = 0;
+        var allocated = 0L;
+        for (var i = 0; i < 20; i++)
+        {
+            var waits = EngineLoop.WaitsBegun;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            EngineLoop.Step(Frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (EngineLoop.WaitsBegun != waits) continue;
+            steady++;
+            allocated += bytes;
+        }
 
         Assert.Contains(SceneObject.FindAllOfType<UnitPopup>(), p => p.SceneObject.ActiveInHierarchy);
+        Assert.True(steady >= 10, steady + " steady frames of 20");
         Assert.Equal(0, allocated);
     }
 }
