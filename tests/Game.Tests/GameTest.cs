@@ -117,6 +117,8 @@ public abstract class GameTest : IDisposable
         BattleRelated.Actions.Reset();
         BattleRelated.Bag.Reset();
         BattleRelated.Humanoid.ResetMastery();
+        BattleRelated.TrainingLink.Reset();
+        BattleRelated.ElementDamageList.Reset();
     }
 
     protected sealed class Host : Component

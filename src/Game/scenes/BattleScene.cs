@@ -136,7 +136,7 @@ public static class BattleScene
         fighter.Status = BattlePanels.Status(o, art);
         var selection = new SceneObject("Selection", o);
         var mark = selection.AddComponent<SpriteRenderer>();
-        mark.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Ring"));
+        mark.Sprite = art.Effects.GetValueOrDefault("Ring");
         mark.Color = new Color(1f, 0.85f, 0.3f, 0.6f);
         mark.SortingOrder = -2;
         selection.Transform.LocalScale = new Vector3(1.6f, 0.5f, 1);

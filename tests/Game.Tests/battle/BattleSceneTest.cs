@@ -60,5 +60,7 @@ public abstract class BattleSceneTest : KitTest
         TemplateManager.Reset();
         Actions.Reset();
         BattleRelated.Humanoid.ResetMastery();
+        TrainingLink.Reset();
+        ElementDamageList.Reset();
     }
 }

@@ -97,6 +97,14 @@ public abstract class Creature : Component, IFighter
     {
     }
 
+    public virtual void StartEvasion()
+    {
+    }
+
+    public virtual void StopEvasion()
+    {
+    }
+
     public virtual void UpdateState()
     {
     }
@@ -220,7 +228,7 @@ public abstract class Creature : Component, IFighter
     }
 
     public void ApplyAction(UnitAction action) =>
-        HitResolver.ApplyAction(this, action, id => Instances.GetValueOrDefault(id), null);
+        HitResolver.ApplyAction(this, action, id => Instances.GetValueOrDefault(id), TrainingLink.Screen);
 
     public void ApplyEffect(Effect effect, float damage, int sourceId, Sprite? sprite) =>
         StatusEffects.Apply(this, effect, damage, sourceId, sprite, Time.TimeSinceStart, id => Instances.GetValueOrDefault(id),
