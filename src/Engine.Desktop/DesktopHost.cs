@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
 
 namespace Tollivar.Engine.Desktop;
 
@@ -17,6 +18,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly Stopwatch _clock = new();
     private DesktopFonts? _fonts;
     private DesktopRenderer? _renderer;
+    private DesktopWindow? _window;
+    private Func<Texture>? _capture;
     private bool _quitNotified;
     private bool _resizing;
 
@@ -34,6 +37,14 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
             PreferredBackBufferHeight = options.Height,
             SynchronizeWithVerticalRetrace = false,
         };
+        if (options.GameControlsWindow)
+        {
+            // A display smaller than the window asked for gets a window of its own size; the canvases scale.
+            var display = GraphicsAdapter.DefaultAdapter.CurrentDisplayMode;
+            _graphics.PreferredBackBufferWidth = Math.Min(options.Width, display.Width);
+            _graphics.PreferredBackBufferHeight = Math.Min(options.Height, display.Height);
+        }
+
         Window.Title = "Tollivar";
         Window.AllowUserResizing = true;
         IsMouseVisible = true;
@@ -79,7 +90,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Log.AddSink(new ConsoleLogSink());
         try
         {
-            using var host = new DesktopHost(firstScene);
+            using var host = new DesktopHost(new DesktopHostOptions { FirstScene = firstScene, GameControlsWindow = true });
             host.Run();
             return 0;
         }
@@ -117,6 +128,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         if (_options.OpenAudio) DesktopAudio.TryStart();
         if (SdlClipboard.TryOpen() is { } clipboard) Clipboard.Current = clipboard;
         UiEventSystem.Install();
+        if (_options.GameControlsWindow) PlatformServices.Window = _window = new DesktopWindow(_graphics, ApplyWindowChanges);
+        ScreenCapture.Provider = _capture = CaptureFrame;
         UpdateScreenSize();
         SceneManager.Load(_options.FirstScene);
         _clock.Start();
@@ -147,13 +160,18 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void Draw(GameTime gameTime)
     {
         var drawStart = Stopwatch.GetTimestamp();
+        Engine.Application.Drawing = true;
         try
         {
-            _renderer?.DrawFrame();
+            _renderer?.DrawComposite(null);
         }
         catch (Exception e)
         {
             Log.Exception(e);
+        }
+        finally
+        {
+            Engine.Application.Drawing = false;
         }
 
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
@@ -164,11 +182,28 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         DesktopAudio.Stop();
+        if (_window != null && ReferenceEquals(PlatformServices.Window, _window)) PlatformServices.Window = new HeadlessWindow();
+        if (_capture != null && ScreenCapture.Provider == _capture) ScreenCapture.Reset();
         _renderer?.Dispose();
         _fonts?.Dispose();
         if (ReferenceEquals(TextMeasurer.Current, _fonts)) TextMeasurer.Reset();
         if (Clipboard.Current is SdlClipboard) Clipboard.Reset();
         base.UnloadContent();
+    }
+
+    private void ApplyWindowChanges()
+    {
+        _resizing = true;
+        try
+        {
+            _graphics.ApplyChanges();
+        }
+        finally
+        {
+            _resizing = false;
+        }
+
+        UpdateScreenSize();
     }
 
     private void NotifyQuitOnce()

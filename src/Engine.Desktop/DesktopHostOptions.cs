@@ -25,6 +25,12 @@ public sealed class DesktopHostOptions
     /// </summary>
     public bool OpenAudio { get; init; } = true;
 
+    /// <summary>
+    /// When true the game's options drive the window (full screen, size, F11): the program itself runs so. Tests
+    /// that size the window themselves leave it off, and the game's options then reach a headless window.
+    /// </summary>
+    public bool GameControlsWindow { get; init; }
+
     /// <summary>Called after every engine step, on the loop's thread; a script can read state, capture or exit.</summary>
     public Action<DesktopHost>? PerFrame { get; init; }
 }

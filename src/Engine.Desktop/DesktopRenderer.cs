@@ -29,12 +29,37 @@ public sealed class DesktopRenderer : IDisposable
     private byte[] _scratch = Array.Empty<byte>();
 
     private readonly BatchPlanner _planner = new();
+    private readonly FrameEffects _effects;
 
     public DesktopRenderer(GraphicsDevice device, DesktopFonts fonts)
     {
         _device = device;
         _fonts = fonts;
         _batch = new SpriteBatch(device);
+        _effects = new FrameEffects(device, _batch);
+    }
+
+    /// <summary>
+    /// Draws the frame with the effects the game switched on (<see cref="PostEffects"/>) into <paramref name="output"/>
+    /// (null: the window). Without the glow the scene goes straight to the output.
+    /// </summary>
+    public void DrawComposite(RenderTarget2D? output)
+    {
+        var width = output?.Width ?? _device.PresentationParameters.BackBufferWidth;
+        var height = output?.Height ?? _device.PresentationParameters.BackBufferHeight;
+        if (PostEffects.Glow)
+        {
+            _device.SetRenderTarget(_effects.SceneTarget(width, height));
+            DrawFrame();
+            _effects.ComposeGlow(output, width, height);
+        }
+        else
+        {
+            _device.SetRenderTarget(output);
+            DrawFrame();
+        }
+
+        if (PostEffects.Vignette) _effects.DrawVignette(width, height);
     }
 
     public RenderQueue Queue => _queue;
@@ -92,10 +117,9 @@ public sealed class DesktopRenderer : IDisposable
     public Texture Capture(int width, int height)
     {
         using var target = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
-        _device.SetRenderTarget(target);
         try
         {
-            DrawFrame();
+            DrawComposite(target);
         }
         finally
         {
@@ -110,6 +134,7 @@ public sealed class DesktopRenderer : IDisposable
 
     public void Dispose()
     {
+        _effects.Dispose();
         foreach (var (_, gpu) in _uploaded) gpu.Dispose();
         _uploaded.Clear();
         _batch.Dispose();

@@ -1,5 +1,19 @@
+using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine.Desktop;
 
-GameScenes.Register();
+var options = LaunchOptions.Parse(args, DevScenes.Names);
+// A switch the game cannot follow is reported and left out; the game still starts.
+foreach (var error in options.Errors) Console.Error.WriteLine(error);
+if (options.Help)
+{
+    Console.Write(LaunchOptions.HelpText(DevScenes.Names));
+    return 0;
+}
+
+DeveloperMode.Enabled = options.Dev;
+if (options.ImportLocations != null) return LocationImport.Run(options.ImportLocations, Console.Out);
+
+GameScenes.Register(options.Scene ?? MainScene.Name);
+if (options.Dev) DevOverlay.Install();
 return DesktopHost.Launch(BootScene.Name);

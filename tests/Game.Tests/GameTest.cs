@@ -29,6 +29,7 @@ public abstract class GameTest : IDisposable
         PlatformServices.Review = Review;
         PlatformServices.Urls = Urls;
         PlatformServices.Device = Device;
+        PlatformServices.Ads = Ads;
         Log.MessageReceived += (text, _, type) =>
         {
             if (type >= LogType.Error) Errors.Add(text);
@@ -49,6 +50,8 @@ public abstract class GameTest : IDisposable
     protected RecordingUrlOpener Urls { get; } = new();
 
     protected FakeDeviceInfo Device { get; } = new();
+
+    protected FakeRewardedAds Ads { get; } = new();
 
     /// <summary>This test's own persistent-data folder (preferences, synced files, logs); deleted afterwards.</summary>
     protected string DataFolder { get; }
@@ -86,6 +89,7 @@ public abstract class GameTest : IDisposable
         AppPaths.Reset();
         EngineRandom.ResetShared();
         CRandom.Reset();
+        Assets.Quorvale.Scripts.Common.Extensions.ClockSeed = null;
         EncryptionSettings.Reset();
         LocalizationManager.Reset();
         Common.Downloader.Reset();
@@ -116,7 +120,9 @@ public abstract class GameTest : IDisposable
         BattleRelated.TemplateManager.Reset();
         BattleRelated.Actions.Reset();
         BattleRelated.Bag.Reset();
-        BattleRelated.Humanoid.ResetMastery();
+        DeveloperMode.Reset();
+        DebugConsole.Reset();
+        FpsMonitor.Reset();
         BattleRelated.TrainingLink.Reset();
         BattleRelated.ElementDamageList.Reset();
     }

@@ -85,12 +85,12 @@ public sealed class BattlePlay
             Frames.Add(host.CaptureFrame());
         }
 
-        // The end of the fight as the player sees it: the banner over the field.
+        // The end of the fight as the player sees it: the battle opens the reward screen over the field.
         host.Resize(1280, 720);
         Battle.Instance?.Complete(true, 0);
         var shown = host.ElapsedSeconds + 0.6;
         while (host.ElapsedSeconds < shown) yield return 0;
-        ResultShown = Battle.Instance?.ResultPanel?.ActiveSelf == true;
+        ResultShown = Assets.Quorvale.Scripts.Interface.LevelReward.Exists && Assets.Quorvale.Scripts.Interface.LevelReward.Instance.Opened;
         ResultFrame = host.CaptureFrame();
 
         Battle.Reset();

@@ -52,7 +52,7 @@ public sealed class ScreenFlowScript
     public float TimeScaleWhilePaused { get; private set; } = -1f;
     public bool LeaveQuestionShown { get; private set; }
     public string SceneAfterReturn { get; private set; } = "";
-    public bool MenuOpenedAfterReturn { get; private set; }
+    public bool MapOpenedAfterReturn { get; private set; }
     public float TimeScaleAfterReturn { get; private set; } = -1f;
 
     public IEnumerable<int> Run()
@@ -215,7 +215,7 @@ public sealed class ScreenFlowScript
         foreach (var f in Click(question.ConfirmButton.TargetGraphic!)) yield return f;
         foreach (var f in Wait(2.2)) yield return f;
         SceneAfterReturn = SceneManager.ActiveSceneName;
-        MenuOpenedAfterReturn = Menu.Exists && Menu.Instance.Opened;
+        MapOpenedAfterReturn = Assets.Quorvale.Scripts.Interface.Map.Exists && Assets.Quorvale.Scripts.Interface.Map.Instance.Opened;
         TimeScaleAfterReturn = Time.TimeScale;
         Capture("back-main");
     }

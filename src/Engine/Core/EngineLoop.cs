@@ -52,6 +52,8 @@ public static class EngineLoop
         AudioSystem.Reset();
         Application.Reset();
         Physics.Reset();
+        ScreenCapture.Reset();
+        PostEffects.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }

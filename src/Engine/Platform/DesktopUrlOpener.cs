@@ -40,7 +40,8 @@ public sealed class DesktopUrlOpener : IUrlOpener
         }
     }
 
-    private static void Launch(string program, string argument)
+    /// <summary>Starts <paramref name="program"/> with one argument, no shell in between.</summary>
+    internal static void Launch(string program, string argument)
     {
         var start = new ProcessStartInfo(program) { UseShellExecute = false, CreateNoWindow = true };
         start.ArgumentList.Add(argument);

@@ -12,6 +12,9 @@ public interface IDeviceInfo
     /// <summary>The operating system's own description, for issue reports.</summary>
     string DeviceModel { get; }
 
+    /// <summary>The machine's own name, for issue reports.</summary>
+    string DeviceName => Environment.MachineName;
+
     /// <summary>The system's interface language by its English name ("English", "Russian"); "Unknown" when not set.</summary>
     string SystemLanguage { get; }
 

@@ -12,6 +12,9 @@ public static class PlatformServices
     private static IInAppReview? _review;
     private static IUrlOpener? _urls;
     private static IDeviceInfo? _device;
+    private static IRewardedAds? _ads;
+    private static IShareSheet? _share;
+    private static IGameWindow? _window;
 
     public static IRemoteConfig RemoteConfig
     {
@@ -49,6 +52,25 @@ public static class PlatformServices
         set => _device = value;
     }
 
+    public static IRewardedAds Ads
+    {
+        get => _ads ??= new DesktopRewardedAds();
+        set => _ads = value;
+    }
+
+    public static IShareSheet Share
+    {
+        get => _share ??= new DesktopShareSheet();
+        set => _share = value;
+    }
+
+    /// <summary>The window's mode and size; a headless window until a host that draws puts its own in place.</summary>
+    public static IGameWindow Window
+    {
+        get => _window ??= new HeadlessWindow();
+        set => _window = value;
+    }
+
     /// <summary>Drops every service (disposing those that hold files or connections); the next use makes desktop ones.</summary>
     public static void Reset()
     {
@@ -60,5 +82,8 @@ public static class PlatformServices
         _review = null;
         _urls = null;
         _device = null;
+        _ads = null;
+        _share = null;
+        _window = null;
     }
 }

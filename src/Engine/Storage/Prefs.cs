@@ -26,6 +26,9 @@ public static class Prefs
 
     public static bool Save() => Store.Save();
 
+    /// <summary>Replaces every entry with <paramref name="entries"/> in one write (see <see cref="PrefsStore.ReplaceAll"/>).</summary>
+    public static bool ReplaceAll(IEnumerable<KeyValuePair<string, string>> entries) => Store.ReplaceAll(entries);
+
     /// <summary>Makes <paramref name="store"/> the process's store (tests, or a host that keeps it elsewhere).</summary>
     public static void Use(PrefsStore store) => _store = store;
 

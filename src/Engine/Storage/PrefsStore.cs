@@ -77,6 +77,20 @@ public sealed class PrefsStore
     }
 
     /// <summary>
+    /// Puts <paramref name="entries"/> in place of everything the store holds, in one write: after a crash at any
+    /// point the file holds either all of the old entries or exactly the new ones, never an empty store between.
+    /// </summary>
+    public bool ReplaceAll(IEnumerable<KeyValuePair<string, string>> entries)
+    {
+        var fresh = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (var (key, value) in entries) fresh[key] = value ?? throw new ArgumentNullException(nameof(entries), $"The value of '{key}' is null.");
+        _values.Clear();
+        foreach (var (key, value) in fresh) _values[key] = value;
+        _dirty = true;
+        return Save();
+    }
+
+    /// <summary>
     /// Writes the store when it has unwritten changes. A failing disk is logged as an error and reported by the
     /// result; nothing in memory is lost, and the old file on disk stays whole.
     /// </summary>

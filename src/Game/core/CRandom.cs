@@ -61,11 +61,34 @@ public static class CRandom
         _bufferOffset = 0;
     }
 
+    /// <summary>
+    /// Replays a fight: the chances come from a seeded generator instead of the platform's. Only the scripted
+    /// simulations of the tests and benchmarks call it; <see cref="Reset"/> returns to the platform generator.
+    /// </summary>
+    public static void UseSeed(int seed)
+    {
+        CryptoProvider = new SeededBytes(seed);
+        Array.Clear(Buffer);
+        _bufferOffset = BufferSize;
+    }
+
     /// <summary>Back to the platform generator and an empty buffer, as at start-up.</summary>
     public static void Reset()
     {
         CryptoProvider = RandomNumberGenerator.Create();
         Array.Clear(Buffer);
         _bufferOffset = BufferSize;
+    }
+
+    private sealed class SeededBytes : RandomNumberGenerator
+    {
+        private readonly Tollivar.Engine.EngineRandom _random;
+
+        public SeededBytes(int seed) => _random = new Tollivar.Engine.EngineRandom(seed);
+
+        public override void GetBytes(byte[] data)
+        {
+            for (var i = 0; i < data.Length; i++) data[i] = (byte)_random.Range(0, 256);
+        }
     }
 }

@@ -44,11 +44,18 @@ public static class Extensions
     public static T Random<T>(this T[] source) => source[EngineRandom.Shared.Range(0, source.Length)];
 
     /// <summary>
+    /// Stands in for the clock of a shuffle with seed 0; null uses the clock. Seeded replays of a fight (the tests'
+    /// simulations) set it, so a timeline is drawn the same way every time.
+    /// </summary>
+    public static Func<int>? ClockSeed { get; set; }
+
+    /// <summary>
     /// Shuffles in place with a standard generator seeded by <paramref name="seed"/> (0: seeded from the clock) and
     /// returns the same list. Daily choices and battle timelines depend on equal seeds giving equal orders.
     /// </summary>
     public static List<T> Shuffle<T>(this List<T> list, int seed)
     {
+        if (seed == 0 && ClockSeed != null) seed = ClockSeed();
         var random = seed == 0 ? new System.Random() : new System.Random(seed);
         for (var i = list.Count - 1; i > 0; i--)
         {

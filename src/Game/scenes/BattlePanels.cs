@@ -110,36 +110,13 @@ public static class BattlePanels
         return list;
     }
 
-    private static void ReturnToMap()
-    {
-        Navigator.OnStart = () =>
-        {
-            if (Interface.Map.Exists) Interface.Map.Instance.Open();
-        };
-        if (Navigator.Instance != null) Navigator.Instance.LoadScene(MainScene.Name);
-        else SceneManager.Load(MainScene.Name);
-    }
-
-    /// <summary>The progress bar over the field and the hidden end-of-fight banner.</summary>
+    /// <summary>The progress bar over the field, the hero's control panel and the belt.</summary>
     public static void Hud(Battle battle, ArtLibrary art)
     {
         var canvas = Canvas.Create("Hud", HudOrder);
         var bar = Bar("Progress", canvas.SceneObject, art, "Experience", Vector2.Zero, new Vector2(440, 26));
         bar.Progress.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0, -50), new Vector2(440, 26));
         battle.Progress = bar;
-
-        var panel = RectTransform.Create("Result", canvas.SceneObject);
-        panel.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0, 60), new Vector2(620, 300));
-        var image = panel.SceneObject.AddComponent<Image>();
-        image.Sprite = art.Interface.Get("PanelParchment");
-        image.Type = ImageType.Sliced;
-        battle.ResultText = Label("Text", panel.SceneObject, Vector2.Zero, new Vector2(560, 260), 96, new Color(0.23f, 0.16f, 0.11f));
-        battle.ResultText.Bold = true;
-        battle.ResultText.RichText = true;
-        // Until the reward screen takes over the end of a fight, the banner's way out is back to the map.
-        ScreenKit.Button(panel.SceneObject, "Continue", new Vector2(0, -200), new Vector2(360, 100), "Common.Continue", ReturnToMap);
-        panel.SceneObject.SetActive(false);
-        battle.ResultPanel = panel.SceneObject;
 
         ActionPanel(canvas.SceneObject, art);
         Belt(canvas.SceneObject, art);

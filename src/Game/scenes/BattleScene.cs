@@ -10,8 +10,8 @@ namespace Assets.Quorvale.Scripts.Scenes;
 
 /// <summary>
 /// "Battle", wired as an editor would: the location reward screen, the pause menu, dialog, popup and tips over the field; camera, scrolling backdrops, the road with the hero on the left
-/// and nine enemy slots on the right, the effects and popup templates, the tap area, the progress bar and the
-/// end-of-fight banner. The caller sets <see cref="Battle.Location"/> and the profile's hero before loading it.
+/// and nine enemy slots on the right, the effects and popup templates, the tap area and the progress bar. The
+/// fight ends on the location reward screen. The caller sets <see cref="Battle.Location"/> and the profile's hero before loading it.
 /// </summary>
 public static class BattleScene
 {
@@ -32,6 +32,8 @@ public static class BattleScene
     {
         var scene = SceneBuilder.Begin(Field, SoundLibrary.Music);
         var pause = scene.AddPauseMenu();
+        // Leaving a fight lands on the map, on the zone of the location just left.
+        PauseMenu.OpenMap = () => Interface.Map.Instance.Open();
         var button = ScreenKit.Button(scene.Screens, "PauseButton", Vector2.Zero, new Vector2(220f, 90f), "Pause.Button", pause.Open, 38f);
         var rt = (RectTransform)button.Transform;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);

@@ -74,37 +74,41 @@ public static class HeroScreens
         return roster;
     }
 
-    public static Interface.Settings AddSettings(SceneBuilder scene)
+    /// <summary>The settings: the four sliders on the left; language, tips, the window and the voucher door on the right.</summary>
+    public static Interface.Settings AddSettings(SceneBuilder scene, Action? openVoucher = null)
     {
         var root = ScreenKit.ScreenRoot("Settings", scene.Screens).SceneObject;
         var background = ScreenKit.Fill(root, "Background", ScreenKit.Wood).SceneObject;
         background.SetActive(false);
-        var panel = ScreenKit.Panel(root, new Vector2(980f, 900f), pop: false).SceneObject;
-        var title = ScreenKit.Label(panel, "Title", new Vector2(0f, 380f), new Vector2(900f, 80f), 60f, "Settings.Title");
+        // 1240 wide: it fits a 4:3 window (1333 canvas units) as well as 16:9 and wider.
+        var panel = ScreenKit.Panel(root, new Vector2(1240f, 900f), pop: false).SceneObject;
+        var title = ScreenKit.Label(panel, "Title", new Vector2(0f, 380f), new Vector2(1100f, 80f), 60f, "Settings.Title");
         title.Bold = true;
 
-        var difficultyText = ScreenKit.Label(panel, "DifficultyText", new Vector2(0f, 305f), new Vector2(860f, 56f), 38f);
-        var difficulty = Slider(panel, "Difficulty", new Vector2(0f, 248f), 0f, 4f, true);
-        var qualityText = ScreenKit.Label(panel, "GraphicsQualityText", new Vector2(0f, 188f), new Vector2(860f, 56f), 38f);
-        var quality = Slider(panel, "GraphicsQuality", new Vector2(0f, 131f), 0f, 2f, true);
-        ScreenKit.Label(panel, "MusicText", new Vector2(0f, 71f), new Vector2(860f, 56f), 38f, "Settings.Music");
-        var music = Slider(panel, "MusicVolume", new Vector2(0f, 14f), 0f, 1f, false);
-        ScreenKit.Label(panel, "SfxText", new Vector2(0f, -46f), new Vector2(860f, 56f), 38f, "Settings.Sfx");
-        var sfx = Slider(panel, "SfxVolume", new Vector2(0f, -103f), 0f, 1f, false);
+        const float left = -300f;
+        const float right = 320f;
+        var difficultyText = ScreenKit.Label(panel, "DifficultyText", new Vector2(left, 290f), new Vector2(560f, 56f), 38f);
+        var difficulty = Slider(panel, "Difficulty", new Vector2(left, 236f), 0f, 4f, true);
+        var qualityText = ScreenKit.Label(panel, "GraphicsQualityText", new Vector2(left, 160f), new Vector2(560f, 56f), 38f);
+        var quality = Slider(panel, "GraphicsQuality", new Vector2(left, 106f), 0f, 2f, true);
+        ScreenKit.Label(panel, "MusicText", new Vector2(left, 30f), new Vector2(560f, 56f), 38f, "Settings.Music");
+        var music = Slider(panel, "MusicVolume", new Vector2(left, -24f), 0f, 1f, false);
+        ScreenKit.Label(panel, "SfxText", new Vector2(left, -100f), new Vector2(560f, 56f), 38f, "Settings.Sfx");
+        var sfx = Slider(panel, "SfxVolume", new Vector2(left, -154f), 0f, 1f, false);
 
-        var english = ScreenKit.Button(panel, "English", new Vector2(-160f, -190f), new Vector2(280f, 80f), "Settings.Language.English", fontSize: 36f);
-        var russian = ScreenKit.Button(panel, "Russian", new Vector2(160f, -190f), new Vector2(280f, 80f), "Settings.Language.Russian", fontSize: 36f);
-        var tips = ScreenKit.CheckBox(panel, "Tips", new Vector2(0f, -272f), "Tips.Disable", width: 600f);
+        var english = ScreenKit.Button(panel, "English", new Vector2(right - 140f, 270f), new Vector2(260f, 80f), "Settings.Language.English", fontSize: 36f);
+        var russian = ScreenKit.Button(panel, "Russian", new Vector2(right + 140f, 270f), new Vector2(260f, 80f), "Settings.Language.Russian", fontSize: 36f);
+        var tips = ScreenKit.CheckBox(panel, "Tips", new Vector2(right, 170f), "Tips.Disable", width: 540f);
+        var fullscreen = ScreenKit.CheckBox(panel, "Fullscreen", new Vector2(right, 90f), "Settings.Fullscreen", width: 540f);
+        var resolutionRow = RectTransform.Create("ScreenResolution", panel);
+        resolutionRow.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(right, -10f), new Vector2(540f, 80f));
+        ScreenKit.Label(resolutionRow.SceneObject, "Label", new Vector2(-150f, 0f), new Vector2(240f, 60f), 34f, "Settings.Resolution", TextAlignment.MiddleLeft).Wrap = false;
+        var resolution = ResolutionDropdown(resolutionRow.SceneObject, new Vector2(120f, 0f), new Vector2(300f, 70f));
+        var voucher = ScreenKit.Button(panel, "Voucher", new Vector2(right, -130f), new Vector2(400f, 80f), "Settings.Voucher", openVoucher, 36f);
+        voucher.SceneObject.SetActive(openVoucher != null);
 
-        // The window's size and mode belong to the desktop host; the two controls are kept, hidden.
-        var screenOptions = RectTransform.Create("ScreenOptions", panel);
-        screenOptions.SetAnchor(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10f, 10f));
-        var fullscreen = screenOptions.SceneObject.AddComponent<Toggle>();
-        var resolutionRow = RectTransform.Create("Resolution", screenOptions.SceneObject);
-        var resolution = resolutionRow.SceneObject.AddComponent<Dropdown>();
-
-        var reset = ScreenKit.Button(panel, "Reset", new Vector2(-200f, -370f), new Vector2(340f, 90f), "Settings.Reset");
-        var apply = ScreenKit.Button(panel, "Apply", new Vector2(200f, -370f), new Vector2(340f, 90f), "Settings.Apply");
+        var reset = ScreenKit.Button(panel, "Reset", new Vector2(-220f, -370f), new Vector2(340f, 90f), "Settings.Reset");
+        var apply = ScreenKit.Button(panel, "Apply", new Vector2(220f, -370f), new Vector2(340f, 90f), "Settings.Apply");
 
         var settings = root.Add(new Interface.Settings
         {
@@ -126,6 +130,24 @@ public static class HeroScreens
         reset.OnClick.AddListener(settings.Reset);
         apply.OnClick.AddListener(settings.Apply);
         return settings;
+    }
+
+    private static Dropdown ResolutionDropdown(SceneObject parent, Vector2 position, Vector2 size)
+    {
+        var rt = RectTransform.Create("Dropdown", parent);
+        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, size);
+        var image = rt.SceneObject.AddComponent<Image>();
+        image.Sprite = ScreenKit.ButtonSprite;
+        image.Type = ImageType.Sliced;
+        var caption = ScreenKit.Label(rt.SceneObject, "Caption", Vector2.Zero, size - new Vector2(24f, 8f), 32f, color: ScreenKit.Light);
+        caption.Wrap = false;
+        var dropdown = rt.SceneObject.AddComponent<Dropdown>();
+        dropdown.TargetGraphic = image;
+        dropdown.CaptionText = caption;
+        dropdown.ItemFontSize = 32f;
+        dropdown.ItemHeight = 60f;
+        dropdown.PopupSprite = ScreenKit.BoardSprite;
+        return dropdown;
     }
 
     public static HeroCustomize? AddCustomize(SceneBuilder scene)

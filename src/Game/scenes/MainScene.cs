@@ -48,12 +48,12 @@ public static class MainScene
             roster.Customization = customize;
         }
         HeroScreens.AddSettings(scene).ReturnTo = menu;
-        HeroScreens.AddQualityManager();
         quit.OnClick.AddListener(menu.Quit);
 
         WorldScreens.AddMap(scene, menu);
         scene.AddSafeArea(menu);
         scene.AddDialog();
+        WorldScreens.AddAdReward(scene);
         scene.AddPopup();
         scene.AddTipDialog();
         scene.AddLootbox();

@@ -78,7 +78,40 @@ public sealed class SceneBuilder
         var blackout = ScreenKit.Veil(canvas.SceneObject, BlackoutAlpha, BlackoutDuration, name: "Blackout");
         var modals = ScreenKit.ScreenRoot("Modals", canvas.SceneObject).SceneObject;
         var top = Canvas.Create("TopCanvas", 100);
-        return new SceneBuilder(canvas, screens, blackout, modals, top);
+        var scene = new SceneBuilder(canvas, screens, blackout, modals, top);
+        // Every scene can fail, so every scene has the error dialog, first of the modal screens.
+        scene.AddErrorDialog();
+        new SceneObject("ScreenHotkeys").AddComponent<ScreenHotkeys>();
+        HeroScreens.AddQualityManager();
+        return scene;
+    }
+
+    /// <summary>The error dialog: the error with its stack trace, the machine's line, and the report and close buttons.</summary>
+    public ErrorDialog AddErrorDialog()
+    {
+        var root = ScreenKit.ScreenRoot("ErrorDialog", Modals).SceneObject;
+        var veil = ScreenKit.Veil(root, DialogVeilAlpha, ModalVeilDuration);
+        var panel = ScreenKit.Panel(root, new Vector2(1200f, 820f), board: true).SceneObject;
+        var title = ScreenKit.Label(panel, "Title", new Vector2(0f, 350f), new Vector2(1100f, 70f), 48f, "Error.Title", color: ScreenKit.Light);
+        title.Bold = true;
+        var message = ScreenKit.Label(panel, "Message", new Vector2(0f, 70f), new Vector2(1120f, 460f), 24f, alignment: TextAlignment.UpperLeft, color: ScreenKit.Light);
+        message.RichText = true;
+        message.Truncate = true;
+        var system = ScreenKit.Label(panel, "SystemInfo", new Vector2(0f, -200f), new Vector2(1120f, 44f), 24f, color: ScreenKit.WoodLight);
+        system.Truncate = true;
+        var file = ScreenKit.Label(panel, "ReportFile", new Vector2(0f, -250f), new Vector2(1120f, 44f), 24f, color: HeroScreens.Gold);
+        file.Truncate = true;
+        file.SceneObject.SetActive(false);
+        var report = ScreenKit.Button(panel, "Report", new Vector2(-200f, -330f), new Vector2(340f, 90f), "Error.Report");
+        var close = ScreenKit.Button(panel, "Close", new Vector2(200f, -330f), new Vector2(340f, 90f), "Common.Close");
+        var dialog = root.Add(new ErrorDialog
+        {
+            Panel = panel, Fade = veil, Modal = true, Blackout = false,
+            Message = message, SystemInfo = system, ReportFile = file,
+        });
+        report.OnClick.AddListener(dialog.Report);
+        close.OnClick.AddListener(dialog.Close);
+        return dialog;
     }
 
     public Navigator AddNavigator()

@@ -142,7 +142,7 @@ public static class ScreenKit
     }
 
     /// <summary>A square switch with a check mark and a label to its right.</summary>
-    public static Toggle CheckBox(SceneObject parent, string name, Vector2 position, string key, float width = 520f, Color? color = null)
+    public static Toggle CheckBox(SceneObject parent, string name, Vector2 position, string? key, float width = 520f, Color? color = null)
     {
         var row = RectTransform.Create(name, parent);
         row.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(width, 60f));

@@ -81,6 +81,7 @@ public static class WorldScreens
         var info = ScreenKit.Button(plate.SceneObject, "Info", new Vector2(215f, 0f), new Vector2(64f, 64f), "Map.Info", map.ShowInfo, 40f);
         info.SceneObject.Name = "Info";
         play.OnClick.AddListener(map.Play);
+        AddAdButton(panel);
         prev.OnClick.AddListener(() => map.ChangeZone(-1));
         next.OnClick.AddListener(() => map.ChangeZone(1));
         return map;
@@ -125,6 +126,71 @@ public static class WorldScreens
             Reward = reward, Collected = collected, AdReward = badge.SceneObject, AdRewardIcon = badgeIcon, AdRewardText = badgeText,
         });
         cont.OnClick.AddListener(screen.Continue);
+        return screen;
+    }
+
+    /// <summary>The rewarded-break button beside Play: a bonus picture, the wait while the time-out runs, a ready badge.</summary>
+    public static AdButton AddAdButton(SceneObject panel)
+    {
+        var button = ScreenKit.Button(panel, "AdButton", Vector2.Zero, new Vector2(130f, 110f), "AdReward.Ad", fontSize: 26f);
+        Anchor(button, new Vector2(0.5f, 0f), new Vector2(270f, 80f));
+        var label = button.SceneObject.FindChild("Label")!;
+        ((RectTransform)label.Transform).SetAnchor(new Vector2(0.5f, 0f), new Vector2(0f, 20f), new Vector2(120f, 32f));
+        var pictureRt = RectTransform.Create("Image", button.SceneObject);
+        pictureRt.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0f, 12f), new Vector2(64f, 64f));
+        var picture = pictureRt.SceneObject.AddComponent<Image>();
+        picture.Sprite = ItemIcons.Named("Gemstone");
+        picture.PreserveAspect = true;
+        picture.RaycastTarget = false;
+        var timer = ScreenKit.Label(button.SceneObject, "Timer", new Vector2(0f, 12f), new Vector2(120f, 50f), 34f, color: ScreenKit.Ink);
+        timer.Bold = true;
+        timer.Enabled = false;
+        var badgeRt = RectTransform.Create("Notification", button.SceneObject);
+        badgeRt.SetAnchor(new Vector2(1f, 1f), new Vector2(-8f, -8f), new Vector2(34f, 34f));
+        var badge = badgeRt.SceneObject.AddComponent<Image>();
+        badge.Sprite = MapArt.Dot;
+        badge.Color = new Color(0.85f, 0.2f, 0.15f);
+        badge.RaycastTarget = false;
+        badgeRt.SceneObject.SetActive(false);
+        var ad = button.SceneObject.Add(new AdButton { Image = picture, Timer = timer, Notification = badgeRt.SceneObject });
+        button.OnClick.AddListener(ad.RequestAd);
+        return ad;
+    }
+
+    /// <summary>The rewarded-break offer: three bonus rows in one group, the first one on, and the confirm button.</summary>
+    public static AdReward AddAdReward(SceneBuilder scene)
+    {
+        var root = ScreenKit.ScreenRoot("AdReward", scene.Modals).SceneObject;
+        var veil = ScreenKit.Veil(root, SceneBuilder.DialogVeilAlpha, SceneBuilder.ModalVeilDuration);
+        var panel = ScreenKit.Panel(root, new Vector2(900f, 640f), board: true).SceneObject;
+        var title = ScreenKit.Label(panel, "Title", new Vector2(0f, 240f), new Vector2(820f, 80f), 44f, "AdReward.Title", color: ScreenKit.Light);
+        title.Bold = true;
+        var group = panel.AddComponent<ToggleGroup>();
+        var screen = new AdReward { Panel = panel, Fade = veil, Modal = true, Blackout = false };
+        for (var i = 0; i < 3; i++)
+        {
+            var row = ScreenKit.CheckBox(panel, "Bonus" + i.ToString(CultureInfo.InvariantCulture), new Vector2(40f, 120f - i * 120f), null, 620f, ScreenKit.Light);
+            row.Group = group;
+            // The offer opens with its first bonus chosen, so a confirm always picks one.
+            row.SetIsOnWithoutNotify(i == 0);
+            var label = row.SceneObject.FindChild("Label")!;
+            var rt = (RectTransform)label.Transform;
+            rt.AnchoredPosition = new Vector2(100f, 0f);
+            var iconRt = RectTransform.Create("Icon", row.SceneObject);
+            iconRt.SetAnchor(new Vector2(0f, 0.5f), new Vector2(110f, 0f), new Vector2(80f, 80f));
+            var icon = iconRt.SceneObject.AddComponent<Image>();
+            icon.PreserveAspect = true;
+            icon.RaycastTarget = false;
+            screen.Icons[i] = icon;
+            screen.Labels[i] = label.GetComponent<Text>()!;
+            screen.Toggles[i] = row;
+        }
+
+        var confirm = ScreenKit.Button(panel, "Confirm", new Vector2(0f, -240f), new Vector2(380f, 100f), "AdReward.Watch", fontSize: 44f);
+        Green(confirm);
+        root.Add(screen);
+        confirm.OnClick.AddListener(screen.Confirm);
+        veil.SceneObject.AddComponent<TapArea>().OnClick.AddListener(screen.Close);
         return screen;
     }
 

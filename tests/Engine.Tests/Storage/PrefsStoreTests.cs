@@ -75,6 +75,27 @@ public class PrefsStoreTests : EngineTest
         Assert.True(File.Exists(again.BackupPath));
     }
 
+    [Theory]
+    [InlineData("half-written temp", "old")]
+    [InlineData("temp written", "old")]
+    [InlineData("store moved to backup", "old")]
+    [InlineData("temp renamed", "new")]
+    public void Replacing_every_entry_killed_at_any_step_leaves_the_whole_old_or_the_whole_new_store(string step, string expected)
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("prefs.json");
+        var store = new PrefsStore(path);
+        store.SetString("Profile", "old");
+        store.SetString("Trader", "stock");
+
+        var crashing = new PrefsStore(path, new CrashingFiles(step));
+        Assert.Throws<SimulatedCrash>(() => crashing.ReplaceAll(new Dictionary<string, string> { ["Profile"] = "new" }));
+
+        var reloaded = new PrefsStore(path);
+        var entries = string.Join(";", reloaded.Keys.OrderBy(k => k, StringComparer.Ordinal).Select(k => k + "=" + reloaded.GetString(k)));
+        Assert.Equal(expected == "old" ? "Profile=old;Trader=stock" : "Profile=new", entries);
+    }
+
     [Fact]
     public void Values_round_trip_through_the_file_and_the_backup_holds_the_previous_store()
     {

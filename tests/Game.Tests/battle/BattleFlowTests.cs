@@ -28,14 +28,16 @@ public class BattleFlowTests : BattleSceneTest
         }
 
         Assert.True(battle.Result, $"The fight did not end in victory (entry {deaths} of {entries}).");
-        for (var i = 0; i < 200 && battle.ResultPanel!.ActiveSelf == false; i++) EngineLoop.Step(Frame);
+        var reward = Interface.LevelReward.Instance;
+        var earned = reward.Exp;
+        for (var i = 0; i < 200 && !reward.Opened; i++) EngineLoop.Step(Frame);
 
-        Assert.True(battle.ResultPanel!.ActiveSelf);
-        Assert.StartsWith(Assets.Orlith.LocalizationManager.Localize(BattleRelated.Battle.VictoryKey), battle.ResultText!.Value);
+        Assert.True(reward.Opened);
+        Assert.True(reward.CaptionVictory.ActiveSelf);
         Assert.Equal(entries, battle.TimelineIndex);
-        Assert.True(battle.Reward.Exp > 0);
-        Assert.True(battle.Reward.Paid);
-        Assert.Equal(expBefore + battle.Reward.Exp, Profile.Hero.Exp);
+        Assert.True(earned > 0);
+        Assert.Equal(expBefore + earned, Profile.Hero.Exp);
+        Assert.True(Location.IsCompleted("Forest.0"));
         Assert.Empty(Errors);
     }
 
@@ -51,21 +53,21 @@ public class BattleFlowTests : BattleSceneTest
         Assert.True(hero.State.Dead);
         Assert.Equal(0, battle.TimelineIndex);
         for (var i = 0; i < 60; i++) EngineLoop.Step(Frame);
-        Assert.True(battle.ResultPanel!.ActiveSelf);
-        Assert.StartsWith(Assets.Orlith.LocalizationManager.Localize(BattleRelated.Battle.DefeatKey), battle.ResultText!.Value);
+        Assert.True(Interface.LevelReward.Instance.Opened);
+        Assert.True(Interface.LevelReward.Instance.CaptionDefeat.ActiveSelf);
         Assert.Contains(Analytics.Entries, e => e.Name == "HeroDied");
         Assert.Empty(Errors);
     }
 
     [Fact]
-    public void The_banners_continue_leads_back_to_the_map()
+    public void The_reward_screens_continue_after_a_defeat_leads_back_to_the_map()
     {
         GameScenes.Register();
         var battle = Load("Forest.0");
         for (var t = 0f; t < 300 && battle.Result == null; t += Frame) EngineLoop.Step(Frame);
         for (var i = 0; i < 60; i++) EngineLoop.Step(Frame);
 
-        battle.ResultPanel!.FindChild("Continue")!.GetComponent<Button>()!.OnClick.Invoke();
+        Interface.LevelReward.Instance.Panel!.FindChild("Continue")!.GetComponent<Button>()!.OnClick.Invoke();
         for (var i = 0; i < 90; i++) EngineLoop.Step(Frame);
 
         Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
@@ -98,7 +100,7 @@ public class BattleFlowTests : BattleSceneTest
         }
 
         Assert.True(bandit.State.Dead);
-        Assert.True(battle.Reward.Exp > 0);
+        Assert.True(Interface.LevelReward.Instance.Exp > 0);
         Assert.Empty(Errors);
     }
 }

@@ -59,7 +59,6 @@ public abstract class BattleSceneTest : KitTest
         FxManager.Reset();
         TemplateManager.Reset();
         Actions.Reset();
-        BattleRelated.Humanoid.ResetMastery();
         TrainingLink.Reset();
         ElementDamageList.Reset();
     }

@@ -153,7 +153,10 @@ public class FighterComponentTests : BattleSceneTest
         Assert.Equal(0, HeroFighter.State.Health);
         Assert.False(battle.Result);
         Frames(60, Frame);
-        Assert.True(battle.ResultPanel!.ActiveSelf);
+        // The battle hands its end to the reward screen, which shows the defeat.
+        var reward = Interface.LevelReward.Instance;
+        Assert.True(reward.Opened);
+        Assert.True(reward.CaptionDefeat.ActiveSelf);
     }
 
     [Theory]
@@ -184,7 +187,7 @@ public class FighterComponentTests : BattleSceneTest
 
         Assert.True(pickup.Taken);
         Assert.Equal(belt ? equipped + 1 : equipped, HeroFighter.Data.Equipped.Count);
-        Assert.Equal(belt ? 0 : count, battle.Reward.Items.Where(i => i.Id == id).Sum(i => i.Count));
+        Assert.Equal(belt ? 0 : count, Interface.LevelReward.Instance.CollectedItems.Where(i => i.Id == id).Sum(i => i.Count));
         Frames(40, Frame);
         Assert.False(pickup.IsAlive);
     }
@@ -204,12 +207,12 @@ public class FighterComponentTests : BattleSceneTest
         hero.WeaponMastery[weapon] = 1 - step / 2;
         HeroFighter.OnWeaponUsed(1);
         Assert.Equal(1f, hero.WeaponMastery[weapon]);
-        Assert.Equal(weapon, BattleRelated.Humanoid.WeaponMasteryMax);
+        Assert.True(Interface.Map.WeaponMasteryMax);
 
-        BattleRelated.Humanoid.ResetMastery();
+        Interface.Map.WeaponMasteryMax = false;
         HeroFighter.OnWeaponUsed(1);
         Assert.Equal(1f, hero.WeaponMastery[weapon]);
-        Assert.Null(BattleRelated.Humanoid.WeaponMasteryMax);
+        Assert.False(Interface.Map.WeaponMasteryMax);
     }
 
     [Fact]

@@ -58,7 +58,7 @@ public class ContentArtCoverageTests : KitTest
         Assert.True(failures.Count == 0, $"{failures.Count} items fall back in '{collection}':\n" + string.Join("\n", failures));
     }
 
-    /// <summary>The view shows the item in the slot the kit puts it in (backpacks are carried, not drawn by the rig).</summary>
+    /// <summary>The view shows the item in the slot the kit puts it in.</summary>
     private static bool Shows(Character view, ItemParams p) => p.Type switch
     {
         ItemType.Armor => view.ArmorRenderers.Single(r => r.Name == "ArmorBody").Sprite != null,
@@ -67,7 +67,7 @@ public class ContentArtCoverageTests : KitTest
         ItemType.Weapon when p.Class == ItemClass.Bow => view.CompositeWeapon.Count >= 2,
         ItemType.Weapon when p.Class == ItemClass.Firearm => view.SecondaryWeapon != null,
         ItemType.Weapon => view.PrimaryWeaponRenderer!.Sprite != null,
-        ItemType.Backpack => view.Back != null,
+        ItemType.Backpack => view.BackRenderer!.Sprite != null,
         _ => true,
     };
 

@@ -15,8 +15,8 @@ namespace Tollivar.Play.Tests.World;
 
 /// <summary>
 /// The world loop in the real window, driven like a player after the screen flow: the map opened by the start
-/// action at two window sizes, a node tapped, the cave shown, Play pressed, the battle won by script and the
-/// reward taken, back on the map, then a lost battle and its reward.
+/// action at two window sizes, a node tapped, the cave shown, Play pressed and the battle loaded with the location.
+/// The fight itself and its reward are played by mouse in the road scenario, a process of its own.
 /// </summary>
 public sealed class WorldScenario
 {
@@ -33,18 +33,6 @@ public sealed class WorldScenario
     public bool CaveShown { get; private set; }
     public string SceneAfterPlay { get; private set; } = "";
     public string? BattleLocation { get; private set; }
-    public bool VictoryCaption { get; private set; }
-    public bool DefeatCaption { get; private set; }
-    public string VictoryExpText { get; private set; } = "";
-    public int GoldBefore { get; private set; }
-    public int GoldAfterVictory { get; private set; }
-    public int GoldAfterDefeat { get; private set; }
-    public bool WonAfterVictory { get; private set; }
-    public int VisitsAfterDefeat { get; private set; }
-    public bool MapAfterContinue { get; private set; }
-    public MapNodeState NextNodeAfterVictory { get; private set; }
-    public bool StoredMatches { get; private set; }
-    public bool HeroPopupShown { get; private set; }
 
     public const string Played = "Forest.0";
     public const string Unlocked = "Forest.1";
@@ -61,7 +49,6 @@ public sealed class WorldScenario
 
         profile.Progress = 10;
         profile.LastLocation = "Forest.1";
-        GoldBefore = Gold(profile);
 
         Navigator.OnStart = () => Map.Instance.Open();
         Navigator.Instance!.LoadScene(MainScene.Name);
@@ -102,63 +89,7 @@ public sealed class WorldScenario
         foreach (var f in Wait(2.6)) yield return f;
         SceneAfterPlay = SceneManager.ActiveSceneName;
         BattleLocation = Battle.Location?.Id;
-
-        // The battle, scripted: the field holds still while enemies worth 120 experience fall, some loot is
-        // picked up and the last group dies.
-        Freeze();
-        var reward = LevelReward.Instance;
-        reward.Exp += 120;
-        reward.AddItem(new Item("RedApple", 2));
-        reward.AddItem(new Item("Gemstone", 1));
-        reward.Open();
-        reward.Initialize(true, Battle.Location!);
-        foreach (var f in Wait(0.8)) yield return f;
-        VictoryCaption = reward.CaptionVictory.ActiveSelf && !reward.CaptionDefeat.ActiveSelf;
-        VictoryExpText = reward.ExpText.Value;
-        GoldAfterVictory = Gold(profile);
-        WonAfterVictory = Location.IsCompleted(Played);
-        var stored = Profile.Load();
-        Profile.Instance = profile;
-        StoredMatches = Gold(stored) == GoldAfterVictory && stored.Statistics.Locations.Any(l => l.Id == Played && l.Completed);
-        Capture("reward-victory");
-
-        var continueButton = reward.SceneObject.GetComponentsInChildren<Button>(true).First(b => b.Name == "Continue");
-        foreach (var f in Click((Graphic)continueButton.TargetGraphic!)) yield return f;
-        foreach (var f in Wait(2.6)) yield return f;
-        MapAfterContinue = SceneManager.ActiveSceneName == MainScene.Name && Map.Exists && Map.Instance.Opened;
-        NextNodeAfterVictory = Node(Map.Instance, Unlocked).State;
-        // The first win of the first fight leaves the unlocked hero's message on the map.
-        HeroPopupShown = Popup.Exists && Popup.Instance.Opened;
-        Capture("map-after-victory");
-        foreach (var f in Press(Key.Escape)) yield return f;
-        foreach (var f in Wait(0.5)) yield return f;
-
-        // A second try that ends with the hero's death.
-        foreach (var f in Click((Graphic)Map.Instance.PlayButton.TargetGraphic!)) yield return f;
-        foreach (var f in Wait(2.6)) yield return f;
-        Freeze();
-        reward = LevelReward.Instance;
-        reward.Exp += 30;
-        reward.AddItem(new Item("RedApple", 1));
-        reward.Open();
-        reward.Initialize(false, Battle.Location!);
-        foreach (var f in Wait(0.8)) yield return f;
-        DefeatCaption = reward.CaptionDefeat.ActiveSelf && !reward.CaptionVictory.ActiveSelf;
-        GoldAfterDefeat = Gold(profile);
-        VisitsAfterDefeat = profile.Statistics.Locations.Single(l => l.Id == Played).Visits;
-        Capture("reward-defeat");
-        continueButton = reward.SceneObject.GetComponentsInChildren<Button>(true).First(b => b.Name == "Continue");
-        foreach (var f in Click((Graphic)continueButton.TargetGraphic!)) yield return f;
-        foreach (var f in Wait(2.6)) yield return f;
     }
-
-    private static void Freeze()
-    {
-        if (Battle.Instance != null) Battle.Instance.Enabled = false;
-        foreach (var enemy in Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Values.ToList()) enemy.Enabled = false;
-    }
-
-    private static int Gold(Profile profile) => profile.Items.Where(i => i.Id == "Gold").Sum(i => i.Count);
 
     private static MapLocation Node(Map map, string id) => map.Locations.Single(l => l.Id == id);
 

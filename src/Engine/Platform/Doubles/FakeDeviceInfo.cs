@@ -10,6 +10,8 @@ public sealed class FakeDeviceInfo : IDeviceInfo
 
     public string DeviceModel { get; set; } = "Test machine";
 
+    public string DeviceName { get; set; } = "test-box";
+
     public string SystemLanguage { get; set; } = "English";
 
     public int WindowWidth { get; set; } = 1280;

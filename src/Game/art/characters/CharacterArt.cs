@@ -7,14 +7,15 @@ namespace Assets.Quorvale.Scripts.Art;
 /// <summary>
 /// Turns the character roster into bake jobs and, once baked, into the sprite collections "Pellwyn" (humans) and
 /// "Goblins" (goblin bodies and faces; the same clothes, hats and weapons as the humans, which fit the shared figure).
-/// The Right view is the mirror of the Left view. Backpacks get one "Back" picture each, the pack as seen on a back:
-/// the figure has no back slot to draw it in yet, but the entry lets the kit put a pack on without a warning.
+/// The Right view is the mirror of the Left view. Packs, capes, beards, makeup, masks and earrings are painted for
+/// every view they can be seen in; both collections wear them.
 /// </summary>
 public static class CharacterArt
 {
     private static readonly SKRect HeadRegion = new(-1.05f, 1.05f, 1.05f, 2.62f);
     private static readonly SKRect BodyRegion = new(-0.7f, -0.15f, 0.7f, 1.55f);
     private static readonly SKRect FigureRegion = new(-0.7f, -0.15f, 0.7f, 2.62f);
+    private static readonly SKRect FaceRegion = new(-1.05f, 0.9f, 1.05f, 2.62f);
 
     private static readonly CharacterView[] Views = Enum.GetValues<CharacterView>();
     private static readonly CharacterView[] FaceViews = { CharacterView.Front, CharacterView.Left, CharacterView.Right };
@@ -55,7 +56,8 @@ public static class CharacterArt
         return lists.ToDictionary(kv => kv.Key, kv => new PartCollection(kv.Key, kv.Value));
     }
 
-    private static bool IsEquipment(string list) => list is "Armor" or "MeleeWeapon1H" or "MeleeWeapon2H" or "Bow" or "Crossbow" or "Firearm1H" or "Shield" or "Supplies" or "Back";
+    private static bool IsEquipment(string list) => list is "Armor" or "MeleeWeapon1H" or "MeleeWeapon2H" or "Bow" or "Crossbow" or "Firearm1H" or "Shield" or "Supplies" or "Back"
+        or "Cape" or "Beard" or "Makeup" or "Mask" or "Earrings";
 
     private static List<ArtJob> Plan(out List<Planned> planned)
     {
@@ -194,11 +196,21 @@ public static class CharacterArt
 
         foreach (var def in CharacterRoster.Backpacks)
         {
-            // The pack as seen on a back, about half a unit across, pivot at its middle.
             var entry = Entry(human, "Back", def.Id, "Basic", def.Path);
-            var key = ArtKeys.Part(human, "Back", def.Id, "Back");
-            entry.Keys.Add(key);
-            jobs.Add(new ArtJob(key, () => IconCanvas.Paint(key, 64, SupplyPainter.Draw(def), 0.9f) with { PixelsPerUnit = 110f }));
+            foreach (var view in Views)
+            {
+                Piece(entry, view + "Back", BodyRegion, CharacterRig.Joint(view, "Body"), view, v => BackGearPainter.Backpack(def, v));
+            }
+        }
+
+        foreach (var def in CharacterRoster.Accessories)
+        {
+            var entry = Entry(human, def.List, def.Id);
+            foreach (var view in Views)
+            {
+                if (def.List == "Cape") Piece(entry, view + "Cape", BodyRegion, CharacterRig.Joint(view, "Body"), view, v => BackGearPainter.Cape(def, v));
+                else Piece(entry, view + def.List, FaceRegion, CharacterRig.Joint(view, "Head"), view, v => AccessoryPainter.Paint(def, v));
+            }
         }
 
         foreach (var def in IconRoster.Items.Where(d => d.Ground))

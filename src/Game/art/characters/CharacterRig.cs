@@ -76,6 +76,8 @@ public static class CharacterRig
 
             if (IsSide(view))
             {
+                // Cape and pack hang behind the far arm; the pack shows past the back of the body.
+                Add("Cape", "Body", "Cape", "Cape");
                 Add("ArmL", "ArmL", "Body", "ArmL");
                 Add("ArmorArmL", "ArmL", "Armor", "ArmL");
                 Add("HandL", "HandL", "Body", "HandL");
@@ -86,12 +88,17 @@ public static class CharacterRig
                 Add("Underwear", "Body", "Underwear", "Body");
                 Add("ArmorLegR", "LegR", "Armor", "LegR");
                 Add("ArmorBody", "Body", "Armor", "Body");
+                Add("Back", "Body", "Back", "Back");
                 Add("Shield", "HandL", "Shield", "Shield");
                 Add("Head", "Head", "Body", "Head");
                 Add("Ears", "Head", "Ears", "Ear");
+                Add("Earrings", "Head", "Earrings", "Earrings");
+                Add("Makeup", "Head", "Makeup", "Makeup");
                 Add("Eyes", "Head", "Eyes", "Eyes");
                 Add("Eyebrows", "Head", "Eyebrows", "Eyebrows");
                 Add("Mouth", "Head", "Mouth", "Mouth");
+                Add("Beard", "Head", "Beard", "Beard");
+                Add("Mask", "Head", "Mask", "Mask");
                 Add("Hair", "Head", "Hair", "Hair");
                 Add("Helmet", "Head", "Helmet", "Head");
                 Add("PrimaryWeapon", "HandR", "Weapon", "Weapon");
@@ -107,6 +114,12 @@ public static class CharacterRig
                     Add("PrimaryWeapon", "HandR", "Weapon", "Weapon");
                     Add("Shield", "HandL", "Shield", "Shield");
                 }
+                else
+                {
+                    // Seen from the front, cape and pack are behind the whole figure.
+                    Add("Cape", "Body", "Cape", "Cape");
+                    Add("Back", "Body", "Back", "Back");
+                }
 
                 Add("LegL", "LegL", "Body", "LegL");
                 Add("LegR", "LegR", "Body", "LegR");
@@ -119,17 +132,31 @@ public static class CharacterRig
                 Add("ArmorArmL", "ArmL", "Armor", "ArmL");
                 Add("ArmR", "ArmR", "Body", "ArmR");
                 Add("ArmorArmR", "ArmR", "Armor", "ArmR");
+                if (back)
+                {
+                    Add("Cape", "Body", "Cape", "Cape");
+                    Add("Back", "Body", "Back", "Back");
+                }
+
                 Add("EarL", "Head", "Ears", "EarL");
                 Add("EarR", "Head", "Ears", "EarR");
+                // From behind a beard shows only past the head, so it is drawn under it.
+                if (back) Add("Beard", "Head", "Beard", "Beard");
                 Add("Head", "Head", "Body", "Head");
+                Add("Earrings", "Head", "Earrings", "Earrings");
                 if (!back)
                 {
+                    Add("Makeup", "Head", "Makeup", "Makeup");
                     Add("Eyes", "Head", "Eyes", "Eyes");
                     Add("Eyebrows", "Head", "Eyebrows", "Eyebrows");
                     Add("Mouth", "Head", "Mouth", "Mouth");
+                    Add("Beard", "Head", "Beard", "Beard");
+                    Add("Mask", "Head", "Mask", "Mask");
                 }
 
                 Add("Hair", "Head", "Hair", "Hair");
+                // The ties of a mask go over the hair at the back.
+                if (back) Add("Mask", "Head", "Mask", "Mask");
                 Add("Helmet", "Head", "Helmet", "Head");
                 if (!back) Add("PrimaryWeapon", "HandR", "Weapon", "Weapon");
                 Add("HandL", "HandL", "Body", "HandL");

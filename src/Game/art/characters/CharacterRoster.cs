@@ -110,4 +110,27 @@ public static class CharacterRoster
     public static readonly IReadOnlyList<ShieldDef> Shields = AuthoredShields.Concat(GearRoster.Shields).ToArray();
 
     public static IReadOnlyList<ItemIconDef> Backpacks => GearRoster.Backpacks;
+
+    /// <summary>Beards, capes, makeup, masks and earrings: worn by humans and goblins alike (the figure is shared).</summary>
+    public static readonly IReadOnlyList<AccessoryDef> Accessories = new AccessoryDef[]
+    {
+        new("Beard", "BrownFull", "Full", Rgb(0x6E, 0x44, 0x26), Rgb(0x5A, 0x36, 0x1E)),
+        new("Beard", "GingerShort", "Stubble", Rgb(0xB8, 0x5C, 0x2C), Rgb(0x9A, 0x48, 0x22)),
+        new("Beard", "BlackGoatee", "Goatee", Rgb(0x3A, 0x30, 0x2C), Rgb(0x2E, 0x26, 0x22)),
+        new("Beard", "GreyLong", "Long", Rgb(0xC8, 0xC4, 0xBC), Rgb(0xA8, 0xA4, 0x9C)),
+        new("Cape", "RedCape", "Cape", Rgb(0xC0, 0x34, 0x30), Gold),
+        new("Cape", "TravelerCloak", "Cloak", Rgb(0x5A, 0x6A, 0x3E), Leather),
+        new("Cape", "RoyalMantle", "Cape", Rgb(0x6A, 0x3C, 0xA0), Rgb(0xF0, 0xEC, 0xE0)),
+        new("Cape", "ShortCapelet", "Short", Rgb(0x3C, 0x6C, 0xC8), Rgb(0xE8, 0xC0, 0x50)),
+        new("Makeup", "RosyBlush", "Blush", Rgb(0xF0, 0x70, 0x8C), Rgb(0xF0, 0x70, 0x8C)),
+        new("Makeup", "VioletShadow", "EyeShadow", Rgb(0x8C, 0x5A, 0xC8), Rgb(0xF0, 0x80, 0x90)),
+        new("Makeup", "RedLips", "Lipstick", Rgb(0xC8, 0x24, 0x3C), Rgb(0xF0, 0x80, 0x90)),
+        new("Makeup", "BlueWarPaint", "WarPaint", Rgb(0x3C, 0x6C, 0xC8), Rgb(0x3C, 0x6C, 0xC8)),
+        new("Mask", "BanditScarf", "Scarf", Rgb(0x8C, 0x2E, 0x2A), Rgb(0xF0, 0xE8, 0xD8)),
+        new("Mask", "Masquerade", "EyeMask", Rgb(0x2E, 0x2A, 0x40), Gold),
+        new("Mask", "IronVisor", "Visor", Iron, DarkLeather),
+        new("Earrings", "GoldHoops", "Hoop", Gold, Gold),
+        new("Earrings", "Pearls", "Pearl", Rgb(0xF4, 0xF0, 0xE8), Gold),
+        new("Earrings", "RubyDrops", "Drop", Rgb(0xD8, 0x2E, 0x3C), Gold),
+    };
 }

@@ -1,8 +1,9 @@
 using Assets.Orlith;
 using System.Collections;
-using System.Globalization;
 using System.Numerics;
+using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Data;
+using Assets.Quorvale.Scripts.Interface;
 using Assets.Quorvale.Scripts.Interface.Elements;
 using Assets.Quorvale.Scripts.Service;
 using Tollivar.Engine;
@@ -15,8 +16,9 @@ namespace Assets.Quorvale.Scripts.BattleRelated;
 /// </summary>
 public class Battle : Component
 {
-    public const string VictoryKey = "Battle.Victory";
-    public const string DefeatKey = "Battle.Defeat";
+    public const string JesterLocation = "Cave.5";
+    public const string JesterQuest = "BadJoke";
+    public const string JesterPopupKey = "Quest.BadJoke.Popup";
 
     public static Battle? Instance { get; private set; }
 
@@ -25,6 +27,9 @@ public class Battle : Component
 
     public static bool IsTesting { get; set; }
 
+    /// <summary>The rewarded-ad bonus chosen for the next location (-1 none, 0 double gold, 1 double experience, 2 gemstones).</summary>
+    public static int AdReward { get; set; } = -1;
+
     public static bool IsTraining => Location != null && BattleTimeline.IsTraining(Location);
 
     public Transform UnitContainer = null!;
@@ -32,14 +37,8 @@ public class Battle : Component
     public List<ParallaxBackground> Backgrounds = new();
     public SimpleProgress? Progress;
 
-    /// <summary>The plain end-of-fight banner (until the reward screen takes over).</summary>
-    public SceneObject? ResultPanel;
-    public Text? ResultText;
-
     /// <summary>The hero's distance to the left of the field's middle; enemies spawn at the slots.</summary>
     public float RoadY;
-
-    public BattleReward Reward { get; } = new();
 
     public BattleProgress State { get; } = new();
 
@@ -62,17 +61,22 @@ public class Battle : Component
         Instance = null;
         Location = null;
         IsTesting = false;
+        AdReward = -1;
     }
 
     protected override void Awake()
     {
         Instance = this;
+        Time.TargetFrameRate = 60;
         // The settings screen tells a running battle when the difficulty changes.
         Interface.Settings.EnemyLevelUpdate = UpdateEnemyLevel;
     }
 
     protected override void OnDestroy()
     {
+        // One ad bonus pays for exactly one location, whatever way the fight was left.
+        AdReward = -1;
+        StopAllRoutines();
         if (Instance != this) return;
         Instance = null;
         Interface.Settings.EnemyLevelUpdate = null;
@@ -110,9 +114,11 @@ public class Battle : Component
         if (BattleProgress.IsGrind(location) && MusicManager.Instance is { GrindMusic.Count: > 0 } grind) grind.ChangeClip(grind.GrindMusic[0]);
 
         foreach (var item in hero.Equipped) Events.Event("Battle.ItemUsage", "Item", item.Id);
-        Events.Event("Battle.WeaponUsage", "Type", BattleProgress.GetWeaponUsageType(hero));
+        if (hero.Weapon is { } weapon) Events.Event("Battle.WeaponUsage", "Id", weapon.Id, "Type", BattleProgress.GetWeaponUsageType(hero));
+        else Events.Event("Battle.WeaponUsage", "Type", BattleProgress.GetWeaponUsageType(hero));
 
         StartRoutine(StartBody(hero));
+        this.ExecuteIn(CreateNextEnemy, 1);
     }
 
     public void UpdateEnemyLevel() => _enemyLevel = Location == null || IsTraining ? 0 : EnemyLevel.GetEnemyLevel(Location);
@@ -125,8 +131,12 @@ public class Battle : Component
         yield return null;
         // Bars fill themselves when they start; the fight's progress starts empty.
         Progress?.Set(0, 1);
-        yield return new WaitForSeconds(1);
-        CreateNextEnemy();
+        if (Location?.Id == JesterLocation && !QuestBook.IsReady(JesterQuest))
+        {
+            fighter.ApplyAction(BattleProgress.CreateJesterBlow(fighter.Id, fighter.State));
+            yield return new WaitForSeconds(1);
+            if (Popup.Exists) Popup.Instance.ShowMessage(LocalizationManager.Localize(JesterPopupKey));
+        }
     }
 
     public void CreateNextEnemy()
@@ -202,7 +212,10 @@ public class Battle : Component
         CreateNextEnemy();
     }
 
-    /// <summary>The fight is decided; after <paramref name="delay"/> the result shows and the collected reward is paid.</summary>
+    /// <summary>
+    /// The fight is decided, once: a later call (the hero falling during the victory's wait) changes nothing. After
+    /// <paramref name="delay"/> the location reward screen opens and pays, while a profile is loaded.
+    /// </summary>
     public void Complete(bool success, float delay)
     {
         if (Completed) return;
@@ -215,19 +228,28 @@ public class Battle : Component
     private IEnumerator CompleteAfter(bool success, float delay)
     {
         yield return new WaitForSeconds(delay);
-        var profile = Profile.Instance;
-        var hero = Profile.Hero;
-        if (profile != null && hero != null)
-        {
-            Reward.PayInto(profile, hero);
-            profile.Save();
-        }
+        if (Profile.Instance == null || !LevelReward.Exists || Location == null) yield break;
+        var reward = LevelReward.Instance;
+        reward.Open();
+        reward.Initialize(success, Location);
+    }
 
-        if (ResultText != null)
-        {
-            ResultText.Value = LocalizationManager.Localize(success ? VictoryKey : DefeatKey) + "\n<size=60>+" + Reward.Exp.ToString(CultureInfo.InvariantCulture) + " xp</size>";
-        }
+    /// <summary>A killed enemy's experience, for the reward screen to pay at the end.</summary>
+    public static void AddExp(int exp)
+    {
+        if (LevelReward.Exists) LevelReward.Instance.Exp += exp;
+    }
 
-        ResultPanel?.SetActive(true);
+    /// <summary>Loot that does not go to the belt: the reward screen collects it, or pays it at once after the end.</summary>
+    public static void AddLoot(Lattimer.Tarnhollow.Scripts.Data.Item item)
+    {
+        if (LevelReward.Exists) LevelReward.Instance.AddItem(item);
+        else Profile.Instance?.AddItem(item);
+    }
+
+    /// <summary>The profile is kept when the game is sent to the background in the middle of a fight.</summary>
+    protected override void OnApplicationPause(bool paused)
+    {
+        if (paused) Profile.Instance?.Save();
     }
 }

@@ -256,7 +256,7 @@ public abstract class Creature : Component, IFighter
             if (location != null)
             {
                 var exp = DeathRules.GetExperience(State, location);
-                Battle.Instance?.Reward.AddExp(exp);
+                Battle.AddExp(exp);
                 Hero.Instance?.CreateExpPopup(exp);
             }
         }
@@ -296,7 +296,7 @@ public abstract class Creature : Component, IFighter
         var battle = Battle.Instance;
         if (template == null || battle == null)
         {
-            battle?.Reward.AddItem(item);
+            Battle.AddLoot(item);
             return null;
         }
 

@@ -16,14 +16,6 @@ public partial class Humanoid
     /// <summary>Step of the melee chain: 1 slash, 2 stab, 3 heavy slash, 4 fast stab.</summary>
     public int Combo => _combo;
 
-    /// <summary>
-    /// The weapon whose mastery a fight has just completed, for the map to announce the next time it starts; the
-    /// map clears it.
-    /// </summary>
-    public static string? WeaponMasteryMax { get; set; }
-
-    public static void ResetMastery() => WeaponMasteryMax = null;
-
     public override void Attack(Creature? enemy)
     {
         enemy ??= UpdateTarget(false, false);
@@ -141,11 +133,11 @@ public partial class Humanoid
         }
 
         mastery += gain;
-        // Reaching the cap exactly counts: a mastery of 1 is announced as mastered.
+        // Reaching the cap exactly counts: a mastery of 1 is announced as mastered, the next time the map starts.
         if (mastery >= 1)
         {
             mastery = 1;
-            WeaponMasteryMax = weapon.Id;
+            Interface.Map.WeaponMasteryMax = true;
         }
 
         Data.WeaponMastery[weapon.Id] = mastery;

@@ -100,10 +100,11 @@ public class DropItem : Component
             && hero.Equipped.Count(i => i.Params.Type == ItemType.Supply) < hero.Capacity)
         {
             (Data.Profile.Hero ?? hero).Equipped.Add(Item);
+            Bag.Instance?.Refresh();
         }
         else
         {
-            battle?.Reward.AddItem(Item);
+            Battle.AddLoot(Item);
         }
     }
 

@@ -18,6 +18,9 @@ public static class SecureStorage
     /// <summary>Null when absent; a stored text that is not reversed Base64 throws <see cref="FormatException"/>.</summary>
     public static string? GetString(string key) => Store.GetString(key);
 
+    /// <summary>The entry as the preference store keeps it (hashed key, encoded value), for writes that replace the whole store.</summary>
+    public static KeyValuePair<string, string> StoredEntry(string key, string value) => new(EncodeKey(key), B64R.Encode(value));
+
     /// <summary>A null value deletes the entry.</summary>
     public static void SetString(string key, string? value) => Store.SetString(key, value);
 

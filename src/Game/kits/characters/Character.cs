@@ -67,6 +67,13 @@ public sealed class Character : CharacterBase
                 "Shield" => mapping.Pick(Shield),
                 "Weapon" => MainWeapon(),
                 "SecondaryWeapon" => SecondaryWeapon,
+                "Beard" => Beard,
+                "Cape" => Cape,
+                "Back" => Back,
+                "Makeup" => Makeup,
+                "Mask" => Mask,
+                // Earrings hang from the ears: a hat that hides the ears hides them too.
+                "Earrings" => HideEars ? null : Earrings,
                 _ => null,
             };
             PartRenderers[i].Sprite = sprite;

@@ -124,6 +124,12 @@ public static class CharacterBuilder
             case "Shield": character.ShieldRenderers.Add(renderer); break;
             case "Weapon": character.PrimaryWeaponRenderer = renderer; break;
             case "SecondaryWeapon": character.SecondaryWeaponRenderer = renderer; break;
+            case "Beard": character.BeardRenderer = renderer; break;
+            case "Cape": character.CapeRenderer = renderer; break;
+            case "Back": character.BackRenderer = renderer; break;
+            case "Makeup": character.MakeupRenderer = renderer; break;
+            case "Mask": character.MaskRenderer = renderer; break;
+            case "Earrings": character.EarringsRenderer = renderer; break;
         }
     }
 

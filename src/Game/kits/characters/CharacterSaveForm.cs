@@ -98,7 +98,7 @@ public static class CharacterSaveForm
         view.Body = Look(warn, c, "Body", save.Body)?.Sprites.ToList() ?? new List<Sprite>();
         view.Ears = Look(warn, c, "Ears", save.Ears)?.Sprites.ToList() ?? new List<Sprite>();
         view.SetHairFrom(Look(warn, c, "Hair", save.Hair)?.Sprites);
-        view.Beard = Gear(warn, c, save.Beard, "Beard")?.Sprite;
+        view.Beard = CharacterBase.Pick(view.BeardRenderer, Gear(warn, c, save.Beard, "Beard")?.Sprites);
         var eyebrows = CharacterBase.Pick(view.EyebrowsRenderer, Look(warn, c, "Eyebrows", save.Eyebrows)?.Sprites);
         var eyes = CharacterBase.Pick(view.EyesRenderer, Look(warn, c, "Eyes", save.Eyes)?.Sprites);
         var mouth = CharacterBase.Pick(view.MouthRenderer, Look(warn, c, "Mouth", save.Mouth)?.Sprites);
@@ -114,11 +114,11 @@ public static class CharacterSaveForm
         view.SecondaryWeapon = Held(Gear(warn, c, save.SecondaryWeapon, SecondaryLists));
         view.Shield = Gear(warn, c, save.Shield, "Shield")?.Sprites.ToList() ?? new List<Sprite>();
         view.CompositeWeapon = Gear(warn, c, save.CompositeWeapon, CompositeLists)?.Sprites.ToList() ?? new List<Sprite>();
-        view.Cape = Gear(warn, c, save.Cape, "Cape")?.Sprite;
-        view.Back = Gear(warn, c, save.Back, "Back")?.Sprite;
-        view.Makeup = Gear(warn, c, save.Makeup, "Makeup")?.Sprite;
-        view.Mask = Gear(warn, c, save.Mask, "Mask")?.Sprite;
-        view.Earrings = Gear(warn, c, save.Earrings, "Earrings")?.Sprite;
+        view.Cape = CharacterBase.Pick(view.CapeRenderer, Gear(warn, c, save.Cape, "Cape")?.Sprites);
+        view.Back = CharacterBase.Pick(view.BackRenderer, Gear(warn, c, save.Back, "Back")?.Sprites);
+        view.Makeup = CharacterBase.Pick(view.MakeupRenderer, Gear(warn, c, save.Makeup, "Makeup")?.Sprites);
+        view.Mask = CharacterBase.Pick(view.MaskRenderer, Gear(warn, c, save.Mask, "Mask")?.Sprites);
+        view.Earrings = CharacterBase.Pick(view.EarringsRenderer, Gear(warn, c, save.Earrings, "Earrings")?.Sprites);
         view.WeaponType = Enum.IsDefined(typeof(WeaponType), save.WeaponType) ? (WeaponType)save.WeaponType : WeaponType.Melee1H;
         view.HideEars = save.HideEars;
         view.CropHair = save.CropHair;

@@ -43,7 +43,12 @@ public abstract class Character4DBase : Component
 
     public List<Sprite> Hair { set => ForEach(v => v.SetHairFrom(value)); }
 
-    public List<Sprite> Beard { set => ForEach(v => v.Beard = value.FirstOrDefault()); }
+    public List<Sprite> Beard { set => ForEach(v => v.Beard = CharacterBase.Pick(v.BeardRenderer, value)); }
+
+    public List<Sprite> Cape { set => ForEach(v => v.Cape = CharacterBase.Pick(v.CapeRenderer, value)); }
+
+    /// <summary>What the views carry on their backs (the view field <c>Back</c> is the back view itself).</summary>
+    public List<Sprite> Backpack { set => ForEach(v => v.Back = CharacterBase.Pick(v.BackRenderer, value)); }
 
     public List<Sprite> Ears { set => ForEach(v => v.Ears = value.ToList()); }
 
@@ -65,11 +70,11 @@ public abstract class Character4DBase : Component
 
     public List<Sprite> CompositeWeapon { set => ForEach(v => v.CompositeWeapon = value.ToList()); }
 
-    public List<Sprite> Makeup { set => ForEach(v => v.Makeup = value.FirstOrDefault()); }
+    public List<Sprite> Makeup { set => ForEach(v => v.Makeup = CharacterBase.Pick(v.MakeupRenderer, value)); }
 
-    public List<Sprite> Mask { set => ForEach(v => v.Mask = value.FirstOrDefault()); }
+    public List<Sprite> Mask { set => ForEach(v => v.Mask = CharacterBase.Pick(v.MaskRenderer, value)); }
 
-    public List<Sprite> Earrings { set => ForEach(v => v.Earrings = value.FirstOrDefault()); }
+    public List<Sprite> Earrings { set => ForEach(v => v.Earrings = CharacterBase.Pick(v.EarringsRenderer, value)); }
 
     /// <summary>
     /// Read from the view on show (the battle dresses only the view it shows), or the first view when all four are;

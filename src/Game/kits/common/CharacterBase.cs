@@ -43,6 +43,12 @@ public abstract class CharacterBase : Component
     public SpriteRenderer? HelmetRenderer;
     public SpriteRenderer? PrimaryWeaponRenderer;
     public SpriteRenderer? SecondaryWeaponRenderer;
+    public SpriteRenderer? BeardRenderer;
+    public SpriteRenderer? CapeRenderer;
+    public SpriteRenderer? BackRenderer;
+    public SpriteRenderer? MakeupRenderer;
+    public SpriteRenderer? MaskRenderer;
+    public SpriteRenderer? EarringsRenderer;
     public List<SpriteRenderer> BodyRenderers = new();
     public List<SpriteRenderer> EarsRenderers = new();
 

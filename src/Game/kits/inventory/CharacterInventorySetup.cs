@@ -87,7 +87,7 @@ public static class CharacterInventorySetup
             {
                 var entry = c.Back.FindEntry(p.Path);
                 if (entry == null) return "no backpack sprite";
-                character.Back = entry.Sprite;
+                character.Back = CharacterBase.Pick(character.BackRenderer, entry.Sprites);
                 return null;
             }
 

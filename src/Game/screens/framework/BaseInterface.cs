@@ -129,6 +129,9 @@ public class BaseInterface : Component
     /// <summary>The screen trail for reports: the last 20 names joined with "&gt;", or null before any screen opened.</summary>
     public static string? GetScreenHistory() => ScreenHistory.Trail(_history);
 
+    /// <summary>Forgets the trail of screen names (a new game starts its own).</summary>
+    public static void ResetHistory() => _history = new List<string>();
+
     /// <summary>Forgets the open screens, the trail and the first-launch keys sent (tests, and a fresh run).</summary>
     public static void Reset()
     {

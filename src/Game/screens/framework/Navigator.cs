@@ -125,7 +125,8 @@ public sealed class Navigator : Component
 
     protected override void Update()
     {
-        if (Input.BackPressed) Back();
+        // While a sponsor break covers the window, the back key is the break's own skip.
+        if (Input.BackPressed && !PlatformServices.Ads.IsShowing) Back();
     }
 
     protected override void OnDestroy()

@@ -18,6 +18,9 @@ public static class ScreenFramework
         Lootbox.ResetInstance();
         Map.ResetInstance();
         LevelReward.ResetInstance();
+        AdReward.ResetInstance();
+        AdButton.Reset();
+        Data.QuestBook.Reset();
         Progress.Reset();
         SafeArea.Reset();
         GameLinks.Reset();
@@ -29,5 +32,6 @@ public static class ScreenFramework
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();
+        ErrorDialog.ResetInstance();
     }
 }

@@ -19,8 +19,13 @@ public sealed class QualityManager : Component
     public void Refresh()
     {
         var quality = Profile.Required.Settings.GraphicsQuality;
-        Effect(QualitySettings.Bloom).Enabled = QualitySettings.BloomOn(quality);
-        Effect(QualitySettings.Vignette).Enabled = QualitySettings.VignetteOn(quality);
+        var bloom = Effect(QualitySettings.Bloom);
+        var vignette = Effect(QualitySettings.Vignette);
+        bloom.Enabled = QualitySettings.BloomOn(quality);
+        vignette.Enabled = QualitySettings.VignetteOn(quality);
+        // The host draws both over the finished frame.
+        PostEffects.Glow = bloom.Enabled;
+        PostEffects.Vignette = vignette.Enabled;
         foreach (var element in QualityElement.Loaded())
         {
             element.SceneObject.SetActive(QualitySettings.Shows(quality, element.GraphicsQuality));

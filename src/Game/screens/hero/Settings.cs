@@ -8,7 +8,8 @@ namespace Assets.Quorvale.Scripts.Interface;
 
 /// <summary>
 /// The options screen: difficulty, graphics quality, music and effects volumes, language and the game reset. The
-/// handlers change the profile's settings in memory and apply them at once; only the apply button saves.
+/// handlers change the profile's settings in memory and apply them at once; only the apply button saves. On the
+/// desktop the screen also switches full screen and picks the window's size.
 /// </summary>
 public sealed class Settings : BaseInterface
 {
@@ -31,10 +32,9 @@ public sealed class Settings : BaseInterface
 
     private static SettingsRecord Stored => Profile.Required.Settings;
 
-    /// <summary>The window's size and mode stay the host's; kept for the start-up's call.</summary>
-    public static void ApplyScreenOptions(int resolution, bool fullscreen)
-    {
-    }
+    /// <summary>Puts the window into the stored mode; the start-up calls it once the profile is loaded.</summary>
+    public static void ApplyScreenOptions(int resolution, bool fullscreen) =>
+        ScreenOptions.Apply(PlatformServices.Window, resolution, fullscreen);
 
     public static void ResetInstance()
     {
@@ -96,10 +96,29 @@ public sealed class Settings : BaseInterface
 
     public void OnSelectFullscreenMode(bool value)
     {
+        Stored.FullscreenMode = value;
+        ApplyScreenOptions(Stored.Resolution, value);
     }
 
     public void OnScreenResolutionChanged(int value)
     {
+        Stored.Resolution = value;
+        ApplyScreenOptions(value, Stored.FullscreenMode);
+    }
+
+    /// <summary>The switch and the size list as the settings hold them (the keys can change the mode too).</summary>
+    public void ShowScreenOptions()
+    {
+        var stored = Stored;
+        var sizes = ScreenOptions.Resolutions(PlatformServices.Window);
+        if (ScreenResolution != null)
+        {
+            ScreenResolution.ClearOptions();
+            ScreenResolution.AddOptions(sizes.Select(s => s.ToString()));
+            ScreenResolution.SetValueWithoutNotify(ScreenOptions.Index(stored.Resolution, sizes.Count));
+        }
+
+        FullscreenMode?.SetIsOnWithoutNotify(stored.FullscreenMode);
     }
 
     public void UpdateDifficultyText() =>
@@ -126,8 +145,8 @@ public sealed class Settings : BaseInterface
         ItemWorkspace.SfxVolume = stored.SfxVolume;
         UpdateDifficultyText();
         UpdateGraphicsQualityText();
-        FullscreenMode?.SceneObject.SetActive(false);
-        ScreenResolution?.SceneObject.Parent?.SetActive(false);
+        // A phone has one screen and hides these two; the desktop's window has a mode and a size.
+        ShowScreenOptions();
     }
 
     protected override void OnDestroy()

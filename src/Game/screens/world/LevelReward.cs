@@ -1,4 +1,5 @@
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
+using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Enums;
@@ -42,22 +43,13 @@ public sealed class LevelReward : BaseInterface
 
     public static bool Exists => _instance != null;
 
-    /// <summary>The ad bonus chosen for this location (-1 none, 0 gold, 1 experience, 2 gemstones); -1 while no ad offer exists.</summary>
-    public static Func<int> AdBonus { get; set; } = NoAdBonus;
-
-    /// <summary>Gemstones of the gemstone ad bonus; 0 while no ad offer exists.</summary>
-    public static Func<int> AdGemstones { get; set; } = NoAdGemstones;
-
-    /// <summary>Fills the ad badge's icon and caption for a bonus; null while no ad offer exists (the badge shows the icon only).</summary>
-    public static Action<int, Image, Text>? ShowAdBonus { get; set; }
-
-    /// <summary>Whether a story quest is opened by the location; null while the game has no quests.</summary>
-    public static Func<string, bool>? OpensQuest { get; set; }
-
     /// <summary>This victory was the location's first.</summary>
     public bool FirstWin => _completed;
 
     public bool Success => _success;
+
+    /// <summary>The reward has been worked out and paid; later loot goes straight into the profile.</summary>
+    public bool Paid => _collected;
 
     public void AddItem(Item item)
     {
@@ -65,18 +57,25 @@ public sealed class LevelReward : BaseInterface
         else RewardRules.Collect(CollectedItems, item);
     }
 
+    /// <summary>Works out and pays the location's reward, once: a second call (a late end of the fight) pays nothing.</summary>
     public void Initialize(bool success, Location location)
     {
+        if (_collected)
+        {
+            Log.Warning("LevelReward.Initialize called again for " + location.Id + "; the reward was paid already.");
+            return;
+        }
+
         Event("Initialize." + location.Id, "Success", success, EventType.FirstLaunch);
         var profile = Profile.Required;
         var hero = Profile.Hero;
         var parameters = GameParams.Instance ?? throw new InvalidOperationException("GameParams.Instance missed.");
-        var ad = AdBonus();
+        var ad = Battle.AdReward;
         var outcome = RewardRules.Compute(new RewardInput
         {
-            Location = location, Success = success, WonBefore = Location.IsCompleted(location.Id), AdReward = ad, AdGemstones = AdGemstones(),
+            Location = location, Success = success, WonBefore = Location.IsCompleted(location.Id), AdReward = ad, AdGemstones = ad == 2 ? Interface.AdReward.GemstoneCount : 0,
             Exp = Exp, Collected = CollectedItems, HeroEscapes = hero?.State?.EffectDict.ContainsKey(EffectId.Escape) ?? false,
-            MaxProgress = parameters.Locations.Count > 0 ? parameters.Locations.Max(l => l.Progress) : 1,
+            MaxProgress = MapRules.HighestProgress(parameters.Locations),
             Balance = parameters.KeyBalanceParams, HasDogQuest = profile.Quests.ContainsKey(RewardRules.DogQuest),
             Chance = CRandom.Chance100,
         });
@@ -91,11 +90,7 @@ public sealed class LevelReward : BaseInterface
         if (AdReward != null)
         {
             AdReward.SetActive(ad != -1);
-            if (ad != -1 && AdRewardIcon != null && AdRewardText != null)
-            {
-                if (ShowAdBonus != null) ShowAdBonus(ad, AdRewardIcon, AdRewardText);
-                else AdRewardIcon.Sprite = ItemIcons.Named(ad switch { 0 => "Coins", 1 => "Exp", _ => "Gemstone" });
-            }
+            if (ad != -1 && AdRewardIcon != null && AdRewardText != null) Interface.AdReward.SetReward(ad, AdRewardIcon, AdRewardText);
         }
 
         ExpText.Value = outcome.ExpText;
@@ -108,7 +103,7 @@ public sealed class LevelReward : BaseInterface
         if (_completed)
         {
             foreach (var badge in RewardRules.TraderBadges(location, parameters.Locations)) Notification.Add(badge);
-            if (OpensQuest != null && OpensQuest(location.Id)) Notification.Add("Quest");
+            if (QuestBook.OpenedBy(location.Id)) Notification.Add("Quest");
         }
 
         var retries = RewardRules.Record(profile, hero, location, outcome);
@@ -142,10 +137,6 @@ public sealed class LevelReward : BaseInterface
     public static void ResetInstance()
     {
         _instance = null;
-        AdBonus = NoAdBonus;
-        AdGemstones = NoAdGemstones;
-        ShowAdBonus = null;
-        OpensQuest = null;
     }
 
     protected override void Awake()
@@ -168,8 +159,4 @@ public sealed class LevelReward : BaseInterface
     }
 
     private static void NameItem(Item item) => Popup.Instance.ShowMessage(item.Params.GetLocalizedName(), item.Id);
-
-    private static int NoAdBonus() => -1;
-
-    private static int NoAdGemstones() => 0;
 }

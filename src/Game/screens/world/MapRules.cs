@@ -13,6 +13,14 @@ public static class MapRules
     public const int CaveProgress = 10;
 
     /// <summary>The one location with that id; none or several is a content error.</summary>
+    /// <summary>The highest location progress of the campaign, never below 1, so shares of it stay defined.</summary>
+    public static int HighestProgress(IReadOnlyList<Location> locations)
+    {
+        var highest = 1;
+        foreach (var location in locations) highest = Math.Max(highest, location.Progress);
+        return highest;
+    }
+
     public static Location Find(IReadOnlyList<Location> locations, string id)
     {
         Location? found = null;

@@ -30,8 +30,8 @@ public class SettingsTests : MainSceneTest
         Assert.Equal(0.25f, ItemWorkspace.SfxVolume);
         Assert.Equal("Difficulty: Normal", screen.DifficultyText.Value);
         Assert.Equal("Graphics: Balanced", screen.GraphicsQualityText.Value);
-        Assert.False(screen.FullscreenMode!.SceneObject.ActiveSelf);
-        Assert.False(screen.ScreenResolution!.SceneObject.Parent!.ActiveSelf);
+        Assert.True(screen.FullscreenMode!.IsOn);
+        Assert.True(screen.ScreenResolution!.SceneObject.ActiveInHierarchy);
         var effects = QualityManager.Instance!.PostProcessProfile;
         Assert.Equal("Bloom=False;Vignette=True", string.Join(";", effects.Select(e => e.Name + "=" + e.Enabled)));
     }

@@ -1,0 +1,142 @@
+using Microsoft.Xna.Framework.Graphics;
+using XnaColor = Microsoft.Xna.Framework.Color;
+using XnaRectangle = Microsoft.Xna.Framework.Rectangle;
+
+namespace Tollivar.Engine.Desktop;
+
+/// <summary>
+/// The whole-frame effects of the graphics quality, made without shaders (there is no content pipeline to build
+/// them): the vignette is a painted overlay stretched over the frame; the glow is a quarter-size copy of the frame
+/// with everything below a brightness threshold taken away (a reverse-subtract blend), halved once more so the
+/// filtering softens it, and drawn back over the frame additively.
+/// </summary>
+internal sealed class FrameEffects : IDisposable
+{
+    public const float Threshold = 0.6f;
+    public const float GlowStrength = 0.9f;
+    public const float VignetteDarkness = 0.42f;
+
+    private static readonly BlendState ReverseSubtract = new()
+    {
+        ColorSourceBlend = Blend.One, ColorDestinationBlend = Blend.One, ColorBlendFunction = BlendFunction.ReverseSubtract,
+        AlphaSourceBlend = Blend.Zero, AlphaDestinationBlend = Blend.One, AlphaBlendFunction = BlendFunction.Add,
+    };
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private RenderTarget2D? _scene;
+    private RenderTarget2D? _quarter;
+    private RenderTarget2D? _eighth;
+    private Texture2D? _vignette;
+    private Texture2D? _white;
+
+    public FrameEffects(GraphicsDevice device, SpriteBatch batch)
+    {
+        _device = device;
+        _batch = batch;
+    }
+
+    /// <summary>The target to draw the scene into when the glow is on (the glow needs to read the frame back).</summary>
+    public RenderTarget2D SceneTarget(int width, int height)
+    {
+        if (_scene == null || _scene.Width != width || _scene.Height != height)
+        {
+            _scene?.Dispose();
+            _quarter?.Dispose();
+            _eighth?.Dispose();
+            _scene = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
+            _quarter = new RenderTarget2D(_device, Math.Max(1, width / 4), Math.Max(1, height / 4), false, SurfaceFormat.Color, DepthFormat.None);
+            _eighth = new RenderTarget2D(_device, Math.Max(1, width / 8), Math.Max(1, height / 8), false, SurfaceFormat.Color, DepthFormat.None);
+        }
+
+        return _scene;
+    }
+
+    /// <summary>Draws the scene target to <paramref name="output"/> with the glow over it.</summary>
+    public void ComposeGlow(RenderTarget2D? output, int width, int height)
+    {
+        var scene = _scene!;
+        var quarter = _quarter!;
+        var eighth = _eighth!;
+        _white ??= White();
+
+        _device.SetRenderTarget(quarter);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(scene, new XnaRectangle(0, 0, quarter.Width, quarter.Height), XnaColor.White);
+        _batch.End();
+        // Only what is brighter than the threshold stays.
+        _batch.Begin(SpriteSortMode.Deferred, ReverseSubtract, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(_white, new XnaRectangle(0, 0, quarter.Width, quarter.Height), new XnaColor(Threshold, Threshold, Threshold, 1f));
+        _batch.End();
+
+        _device.SetRenderTarget(eighth);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(quarter, new XnaRectangle(0, 0, eighth.Width, eighth.Height), XnaColor.White);
+        _batch.End();
+
+        _device.SetRenderTarget(output);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(scene, new XnaRectangle(0, 0, width, height), XnaColor.White);
+        _batch.End();
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        var strength = new XnaColor(GlowStrength, GlowStrength, GlowStrength, GlowStrength);
+        _batch.Draw(quarter, new XnaRectangle(0, 0, width, height), strength);
+        _batch.Draw(eighth, new XnaRectangle(0, 0, width, height), strength);
+        _batch.End();
+    }
+
+    /// <summary>Darkens the rim of whatever target is bound.</summary>
+    public void DrawVignette(int width, int height)
+    {
+        _vignette ??= Vignette(_device);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(_vignette, new XnaRectangle(0, 0, width, height), XnaColor.White);
+        _batch.End();
+    }
+
+    /// <summary>Black with an opacity that grows from clear in the middle to <see cref="VignetteDarkness"/> at the corners (premultiplied).</summary>
+    public static byte[] VignettePixels(int width, int height)
+    {
+        var pixels = new byte[width * height * 4];
+        for (var y = 0; y < height; y++)
+        {
+            var v = (y + 0.5f) / height * 2f - 1f;
+            for (var x = 0; x < width; x++)
+            {
+                var u = (x + 0.5f) / width * 2f - 1f;
+                // An ellipse of the frame's shape: 0 at the centre, 1 at the middle of each edge, √2 in the corners.
+                var r = MathF.Sqrt(u * u + v * v) / MathF.Sqrt(2f);
+                var t = Math.Clamp((r - 0.45f) / 0.55f, 0f, 1f);
+                var a = VignetteDarkness * t * t * (3f - 2f * t);
+                pixels[(y * width + x) * 4 + 3] = (byte)MathF.Round(a * 255f);
+            }
+        }
+
+        return pixels;
+    }
+
+    public void Dispose()
+    {
+        _scene?.Dispose();
+        _quarter?.Dispose();
+        _eighth?.Dispose();
+        _vignette?.Dispose();
+        _white?.Dispose();
+    }
+
+    private static Texture2D Vignette(GraphicsDevice device)
+    {
+        const int w = 256;
+        const int h = 144;
+        var texture = new Texture2D(device, w, h, false, SurfaceFormat.Color);
+        texture.SetData(VignettePixels(w, h));
+        return texture;
+    }
+
+    private Texture2D White()
+    {
+        var texture = new Texture2D(_device, 1, 1, false, SurfaceFormat.Color);
+        texture.SetData(new[] { XnaColor.White });
+        return texture;
+    }
+}

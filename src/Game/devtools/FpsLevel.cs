@@ -1,0 +1,8 @@
+namespace Assets.Quorvale.Scripts.Common;
+
+public enum FpsLevel
+{
+    Normal,
+    Warning,
+    Critical,
+}

@@ -1,0 +1,235 @@
+using System.Numerics;
+using Assets.Lattimer.Tarnhollow.Scripts.Enums;
+using Assets.Quorvale.Scripts.BattleRelated;
+using Tollivar.Engine;
+
+namespace Tollivar.Testing;
+
+/// <summary>
+/// A scripted player for the "Battle" scene. It plays only through the engine's input model, as a person does:
+/// it taps the enemy it means to hit when the hero has the stamina, holds the hero side while an enemy's swing is
+/// in the air and the hero can block, presses a belt digit when health is low and a restore is on the belt, and
+/// sweeps the pointer with the button held over landed loot. Its pauses between taps come from its own seeded
+/// generator, so one seed plays one fight the same way every time.
+/// </summary>
+/// <remarks>
+/// Call <see cref="Act"/> once before every engine step; it sets the pointer and the keys for that frame. It knows
+/// nothing of the window: headless, the engine reads the same input model the desktop host fills.
+/// </remarks>
+public sealed class BattleBot
+{
+    private static readonly Key[] BeltKeys = { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9, Key.Alpha0 };
+
+    private readonly EngineRandom _random;
+    private readonly List<Vector3> _loot = new();
+    private Key _keyDown = Key.None;
+    private bool _pressed;
+    private bool _holding;
+    private int _sweepIndex = -1;
+    private float _nextTap;
+    private float _nextMeal;
+
+    public BattleBot(int seed = 1) => _random = new EngineRandom(seed);
+
+    /// <summary>Taps the enemies; off leaves the hero standing idle.</summary>
+    public bool Attacks { get; set; } = true;
+
+    /// <summary>Holds the hero side against swings.</summary>
+    public bool Blocks { get; set; } = true;
+
+    /// <summary>Eats from the belt below <see cref="EatBelow"/> of the hero's health.</summary>
+    public bool Eats { get; set; } = true;
+
+    /// <summary>Sweeps landed loot.</summary>
+    public bool Sweeps { get; set; } = true;
+
+    public float EatBelow { get; set; } = 0.4f;
+
+    /// <summary>The hero must keep this share of its stamina to raise a block.</summary>
+    public float BlockStamina { get; set; } = 0.25f;
+
+    public int Taps { get; private set; }
+
+    public int Guards { get; private set; }
+
+    public int Meals { get; private set; }
+
+    public int Pickups { get; private set; }
+
+    /// <summary>Decides this frame's input; call once before each step of the engine.</summary>
+    public void Act()
+    {
+        if (_keyDown != Key.None)
+        {
+            Input.SetKey(_keyDown, false);
+            _keyDown = Key.None;
+        }
+
+        var hero = Hero.Instance;
+        var battle = Battle.Instance;
+        var camera = Camera.Main;
+        if (hero == null || hero.State == null || hero.State.Dead || camera == null || (battle != null && battle.Completed && _sweepIndex < 0 && !HasLoot(battle)))
+        {
+            Release();
+            return;
+        }
+
+        // A press lasts one frame: the engine sees it go down, then up.
+        if (_pressed && !_holding && _sweepIndex < 0)
+        {
+            Release();
+            return;
+        }
+
+        var state = hero.State;
+        if (Eats && state.Health < state.HealthMax * EatBelow && Time.TimeSinceStart >= _nextMeal && BeltRestore() is var slot and >= 0 and < 10)
+        {
+            Input.SetKey(BeltKeys[slot], true);
+            _keyDown = BeltKeys[slot];
+            _nextMeal = Time.TimeSinceStart + 1f;
+            Meals++;
+        }
+
+        if (Blocks && CanGuard(hero) && SwingComing())
+        {
+            if (!_holding)
+            {
+                _holding = true;
+                Guards++;
+                Press(camera, hero.Transform.Position + new Vector3(0, 1.2f, 0));
+            }
+
+            return;
+        }
+
+        if (_holding)
+        {
+            _holding = false;
+            Release();
+            return;
+        }
+
+        if (Sweeps && battle != null && Sweep(camera, battle)) return;
+
+        if (!Attacks || hero.IsBusy || Time.TimeSinceStart < _nextTap) return;
+        if (state.StaminaMax > 0 && state.Stamina < state.Fatigue) return;
+        var enemy = NearestEnemy(hero.Transform.Position);
+        if (enemy == null) return;
+        Press(camera, enemy.Transform.Position + new Vector3(_random.Range(-0.2f, 0.2f), _random.Range(0.7f, 1.4f), 0));
+        Taps++;
+        _nextTap = Time.TimeSinceStart + _random.Range(0.05f, 0.3f);
+    }
+
+    /// <summary>Lets go of every key and the button (at the end of a script).</summary>
+    public void Release()
+    {
+        if (_pressed) Input.SetKey(Key.Mouse0, false);
+        _pressed = false;
+        _holding = false;
+        _sweepIndex = -1;
+    }
+
+    private void Press(Camera camera, Vector3 world)
+    {
+        Input.SetPointer(camera.WorldToScreenPoint(world));
+        Input.SetKey(Key.Mouse0, true);
+        _pressed = true;
+    }
+
+    /// <summary>Across the landed pickups one by one with the button held, then up.</summary>
+    private bool Sweep(Camera camera, Battle battle)
+    {
+        if (_sweepIndex < 0)
+        {
+            _loot.Clear();
+            CollectLoot(battle, _loot);
+            if (_loot.Count == 0) return false;
+            _sweepIndex = 0;
+        }
+
+        if (_sweepIndex >= _loot.Count)
+        {
+            Pickups += _loot.Count;
+            Release();
+            return true;
+        }
+
+        var at = camera.WorldToScreenPoint(_loot[_sweepIndex]);
+        Input.SetPointer(at);
+        Input.SetKey(Key.Mouse0, true);
+        _pressed = true;
+        _sweepIndex++;
+        return true;
+    }
+
+    private static bool HasLoot(Battle battle)
+    {
+        var units = battle.UnitContainer.SceneObject.Children;
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (units[i].ActiveSelf && units[i].GetComponent<DropItem>() is { Grounded: true, Taken: false }) return true;
+        }
+
+        return false;
+    }
+
+    private static void CollectLoot(Battle battle, List<Vector3> into)
+    {
+        var units = battle.UnitContainer.SceneObject.Children;
+        for (var i = 0; i < units.Count; i++)
+        {
+            if (units[i].ActiveSelf && units[i].GetComponent<DropItem>() is { Grounded: true, Taken: false } pickup) into.Add(pickup.Transform.Position);
+        }
+    }
+
+    private bool CanGuard(Assets.Quorvale.Scripts.BattleRelated.Humanoid hero)
+    {
+        var block = Actions.Instance?.BlockButton;
+        if (block == null || !block.SceneObject.ActiveInHierarchy) return false;
+        return hero.State.StaminaMax <= 0 || hero.State.Stamina > hero.State.StaminaMax * BlockStamina;
+    }
+
+    /// <summary>An enemy is in the middle of an attack: its swing may land on the hero.</summary>
+    private static bool SwingComing()
+    {
+        foreach (var creature in Creature.Instances.Values)
+        {
+            if (creature.State is not { Team: 1, Dead: false }) continue;
+            if (creature.Animator != null && creature.Animator.GetBool("Action")) return true;
+        }
+
+        return false;
+    }
+
+    private static Creature? NearestEnemy(Vector3 from)
+    {
+        Creature? best = null;
+        var bestDistance = float.MaxValue;
+        foreach (var creature in Creature.Instances.Values)
+        {
+            if (creature.State is not { Team: 1, Dead: false } || !creature.IsAlive) continue;
+            var d = Vector3.DistanceSquared(creature.Transform.Position, from);
+            if (d < bestDistance)
+            {
+                best = creature;
+                bestDistance = d;
+            }
+        }
+
+        return best;
+    }
+
+    /// <summary>The first belt position holding a health restore, or -1.</summary>
+    private static int BeltRestore()
+    {
+        var items = Bag.Instance?.Equipment.InventoryItems;
+        if (items == null) return -1;
+        for (var i = 0; i < items.Count && i < BeltKeys.Length; i++)
+        {
+            var property = items[i].Item?.Params.FindProperty(PropertyId.HealthRestore);
+            if (property != null && property.ValueInt > 0) return i;
+        }
+
+        return -1;
+    }
+}
