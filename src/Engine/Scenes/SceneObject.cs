@@ -217,6 +217,29 @@ public sealed class SceneObject
         return (T)copy._components[index];
     }
 
+    /// <summary>The first component of the type in creation order, on hidden objects too; null when the scene has none.</summary>
+    public static T? FindFirstOfType<T>() where T : Component
+    {
+        foreach (var c in SceneWorld.Components)
+        {
+            if (c is T found && !c.Destroyed && !c.SceneObject.DestroyQueued) return found;
+        }
+
+        return null;
+    }
+
+    /// <summary>Every component of the type in creation order, on hidden objects too.</summary>
+    public static List<T> FindAllOfType<T>() where T : Component
+    {
+        var found = new List<T>();
+        foreach (var c in SceneWorld.Components)
+        {
+            if (c is T match && !c.Destroyed && !c.SceneObject.DestroyQueued) found.Add(match);
+        }
+
+        return found;
+    }
+
     public override string ToString() => Name;
 
     internal List<Component> ComponentList => _components;

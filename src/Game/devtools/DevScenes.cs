@@ -9,5 +9,5 @@ public static class DevScenes
     public const string CryptoDemo = "CryptoDemo";
     public const string ZipDemo = "ZipDemo";
 
-    public static readonly IReadOnlyList<string> Names = new[] { CryptoDemo, ZipDemo };
+    public static readonly IReadOnlyList<string> Names = new[] { FxTest, MonsterTest, CharacterGenerator, CryptoDemo, ZipDemo };
 }

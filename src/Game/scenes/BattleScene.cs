@@ -55,23 +55,7 @@ public static class BattleScene
 
     private static void BuildField()
     {
-        var art = ArtLibrary.Current ?? throw new InvalidOperationException("ArtLibrary.Current missed: bake the art before the battle.");
-        if (!SpriteCollection.Instances.ContainsKey(SpriteCollection.Human)) SpriteCollection.LoadFromArt(art);
-        if (Lattimer.Tarnhollow.Scripts.IconCollection.Instances.Count == 0) Lattimer.Tarnhollow.Scripts.IconCollection.LoadFromArt(art);
-
-        var fx = new SceneObject("FxManager").AddComponent<FxManager>();
-        BattleEffects.Fill(fx, art);
-
-        var templates = new SceneObject("TemplateManager").AddComponent<TemplateManager>();
-        templates.BodyScale = BodyScale;
-        templates.PopupTemplates.AddRange(BattlePanels.Popups(templates.SceneObject));
-        templates.DeathTemplate = BattleEffects.Puff("Death", art, "Glow", new Color(0.85f, 0.95f, 1f, 0.9f), -1.5f, templates.SceneObject);
-        templates.DeathInanimateTemplate = BattleEffects.Puff("DeathInanimate", art, "Smoke", new Color(0.6f, 0.5f, 0.4f, 0.8f), 0.5f, templates.SceneObject);
-        templates.DropItemTemplate = Pickup(templates.SceneObject);
-        FillEffectIcons(templates.EffectIcons, art);
-        templates.Monster = parent => NewFighter<BattleRelated.Monster>("Monster", parent, art);
-        templates.Humanoid = parent => NewFighter<BattleRelated.Humanoid>("Humanoid", parent, art);
-
+        var (art, _, _) = AddFighterKit();
         var battle = new SceneObject("Battle").AddComponent<Battle>();
         foreach (var background in art.Backgrounds.Values) battle.Backgrounds.Add(Backdrop(background));
 
@@ -93,6 +77,31 @@ public static class BattleScene
 
         new SceneObject("TapArea").AddComponent<TapArea>();
         BattlePanels.Hud(battle, art);
+    }
+
+    /// <summary>
+    /// The effects and the templates fighters are made from, over the baked art; the battle and the developer's
+    /// test scenes share them.
+    /// </summary>
+    internal static (ArtLibrary Art, FxManager Fx, TemplateManager Templates) AddFighterKit()
+    {
+        var art = ArtLibrary.Current ?? throw new InvalidOperationException("ArtLibrary.Current missed: bake the art before the battle.");
+        if (!SpriteCollection.Instances.ContainsKey(SpriteCollection.Human)) SpriteCollection.LoadFromArt(art);
+        if (Lattimer.Tarnhollow.Scripts.IconCollection.Instances.Count == 0) Lattimer.Tarnhollow.Scripts.IconCollection.LoadFromArt(art);
+
+        var fx = new SceneObject("FxManager").AddComponent<FxManager>();
+        BattleEffects.Fill(fx, art);
+
+        var templates = new SceneObject("TemplateManager").AddComponent<TemplateManager>();
+        templates.BodyScale = BodyScale;
+        templates.PopupTemplates.AddRange(BattlePanels.Popups(templates.SceneObject));
+        templates.DeathTemplate = BattleEffects.Puff("Death", art, "Glow", new Color(0.85f, 0.95f, 1f, 0.9f), -1.5f, templates.SceneObject);
+        templates.DeathInanimateTemplate = BattleEffects.Puff("DeathInanimate", art, "Smoke", new Color(0.6f, 0.5f, 0.4f, 0.8f), 0.5f, templates.SceneObject);
+        templates.DropItemTemplate = Pickup(templates.SceneObject);
+        FillEffectIcons(templates.EffectIcons, art);
+        templates.Monster = parent => NewFighter<BattleRelated.Monster>("Monster", parent, art);
+        templates.Humanoid = parent => NewFighter<BattleRelated.Humanoid>("Humanoid", parent, art);
+        return (art, fx, templates);
     }
 
     /// <summary>Status icons are found by the effect's name, their frames by the frame's name.</summary>
@@ -129,7 +138,7 @@ public static class BattleScene
     }
 
     /// <summary>A fighter with its status panel and selection mark; the body comes when it is initialised.</summary>
-    private static T NewFighter<T>(string name, SceneObject parent, ArtLibrary art) where T : Creature, new()
+    internal static T NewFighter<T>(string name, SceneObject parent, ArtLibrary art) where T : Creature, new()
     {
         var o = new SceneObject(name, parent);
         var fighter = new T();
@@ -151,7 +160,7 @@ public static class BattleScene
     private static int SkyTopRow(Sprite sprite) => sprite.Rect.Y + 1;
 
     /// <summary>Every layer three times side by side, so the scenery can scroll a whole width either way.</summary>
-    private static ParallaxBackground Backdrop(BackgroundSprites background)
+    internal static ParallaxBackground Backdrop(BackgroundSprites background)
     {
         var root = new SceneObject(background.Name);
         root.Transform.LocalPosition = new Vector3(0, -ViewHeight / 2, 0);

@@ -40,8 +40,9 @@ public static class DevOverlay
         var toolbar = root.AddComponent<DevToolbar>();
         toolbar.Console = console;
         toolbar.Monitor = monitor.SceneObject;
-        Button(root, "ConsoleButton", new Vector2(16f, 16f), new Vector2(170f, 56f), "Console", console.Toggle);
-        Button(root, "FpsButton", new Vector2(196f, 16f), new Vector2(110f, 56f), "FPS", toolbar.ToggleMonitor);
+        // Top left: the game's screens keep their own buttons at the bottom corners and the top right.
+        Button(root, "ConsoleButton", new Vector2(16f, -16f), new Vector2(170f, 56f), "Console", console.Toggle);
+        Button(root, "FpsButton", new Vector2(196f, -16f), new Vector2(110f, 56f), "FPS", toolbar.ToggleMonitor);
         return toolbar;
     }
 
@@ -122,9 +123,9 @@ public static class DevOverlay
     private static FpsMonitor BuildMonitor(SceneObject root)
     {
         var rt = RectTransform.Create("FpsMonitor", root);
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0f, 0f);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0f, 1f);
         rt.SizeDelta = new Vector2(170f, 52f);
-        rt.AnchoredPosition = new Vector2(316f, 18f);
+        rt.AnchoredPosition = new Vector2(316f, -18f);
         var back = rt.SceneObject.AddComponent<Image>();
         back.Color = Back;
         back.RaycastTarget = false;
@@ -145,7 +146,7 @@ public static class DevOverlay
     {
         var button = ScreenKit.Button(parent, name, Vector2.Zero, size, "", onClick, 30f);
         var rt = (RectTransform)button.Transform;
-        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(0f, 1f);
         rt.AnchoredPosition = position;
         button.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Value = text;
     }

@@ -9,6 +9,9 @@ public static partial class DevSceneBuilders
 {
     public static void Register()
     {
+        SceneManager.Register(DevScenes.FxTest, BuildFxTest);
+        SceneManager.Register(DevScenes.MonsterTest, BuildMonsterTest);
+        SceneManager.Register(DevScenes.CharacterGenerator, BuildCharacterGenerator);
         SceneManager.Register(DevScenes.CryptoDemo, () => BuildDemo<Assets.Cassivel.Example>("CryptoDemo", (c, t) => c.Text = t));
         SceneManager.Register(DevScenes.ZipDemo, () => BuildDemo<Assets.Brevan.Example>("ZipDemo", (c, t) => c.Text = t));
     }

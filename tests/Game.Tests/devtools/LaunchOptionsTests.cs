@@ -10,7 +10,7 @@ public class LaunchOptionsTests
     [InlineData("--dev --scene ZipDemo", true, "ZipDemo", null, "")]
     [InlineData("--scene ZipDemo --dev", true, "ZipDemo", null, "")]
     [InlineData("--scene ZipDemo", false, null, null, "--scene needs --dev.")]
-    [InlineData("--dev --scene Nowhere", true, null, null, "Unknown scene: Nowhere. Known scenes: " + "CryptoDemo, ZipDemo.")]
+    [InlineData("--dev --scene Nowhere", true, null, null, "Unknown scene: Nowhere. Known scenes: FxTest, MonsterTest, CharacterGenerator, CryptoDemo, ZipDemo.")]
     [InlineData("--dev --scene", true, null, null, "--scene needs a value.")]
     [InlineData("--dev --scene --help", true, null, null, "--scene needs a value.")]
     [InlineData("--dev --import-locations a.csv", true, null, "a.csv", "")]
