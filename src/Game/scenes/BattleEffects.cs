@@ -180,7 +180,8 @@ public static class BattleEffects
     /// <summary>An element's extra: particles of its own picture rising or falling where the hit lands; it applies nothing.</summary>
     private static ActionFx Element(ElementId element, string picture, Color color, float gravity, SceneObject root, ArtLibrary art)
     {
-        var extra = Effect(element.ToString(), root);
+        // Named apart from the elements themselves, which other objects of a scene may be called.
+        var extra = Effect(element + "Damage", root);
         extra.Parent = false;
         extra.CreationAnchor = ActionFxAnchor.Body;
         extra.Impact.Sound = SoundLibrary.ForBattleEffect(element.ToString());

@@ -287,7 +287,7 @@ public static class BattlePanels
         for (var i = 0; i < 6; i++)
         {
             var bullet = RectTransform.Create("Bullet" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), press.SceneObject);
-            bullet.SetAnchor(new Vector2(0f, 0f), new Vector2(18 + i * 21, 14), new Vector2(22, 30));
+            bullet.SetAnchor(new Vector2(0f, 0f), new Vector2(20 + i * 20, 22), new Vector2(30, 40));
             var image = bullet.SceneObject.AddComponent<Image>();
             image.PreserveAspect = true;
             image.RaycastTarget = false;

@@ -75,11 +75,11 @@ public class DefenceSceneTests : CombatSceneTest
     }
 
     [Theory]
-    [InlineData(ElementId.Fire, "Fire")]
-    [InlineData(ElementId.Ice, "Ice")]
-    [InlineData(ElementId.Lightning, "Lightning")]
-    [InlineData(ElementId.Magic, "Magic")]
-    [InlineData(ElementId.Darkness, "Darkness")]
+    [InlineData(ElementId.Fire, "FireDamage")]
+    [InlineData(ElementId.Ice, "IceDamage")]
+    [InlineData(ElementId.Lightning, "LightningDamage")]
+    [InlineData(ElementId.Magic, "MagicDamage")]
+    [InlineData(ElementId.Darkness, "DarknessDamage")]
     [InlineData(ElementId.Physic, null)]
     public void A_hit_shows_the_extra_of_its_element_which_applies_nothing(ElementId element, string? extra)
     {
@@ -152,6 +152,14 @@ public class DefenceSceneTests : CombatSceneTest
         hero.Attack(Foe);
         Assert.Equal(attacks, hero.IsAction);
         Assert.Equal(!attacks, hero.Blocking);
+    }
+
+    [Fact]
+    public void A_goblins_own_sword_blow_lands_at_its_swings_hit()
+    {
+        Fight(Nickname.StoneHead, "ForestGoblinWarrior", enemyActs: true);
+        var health = HeroFighter.State.Health;
+        Assert.True(StepUntil(() => HeroFighter.State.Health < health, 200), "The goblin's blows never landed.");
     }
 
     [Fact]

@@ -211,12 +211,21 @@ public partial class Humanoid
         CreateDamageFx(damage, State.Effects, State.Fatigue, CRandom.Chance(State.CriticalChance), false, fx => SetProjectileSprite(fx, _arrowSprite));
     }
 
-    /// <summary>A creature's own attack (a thrower's bomb, a caster's bolt); a throw leaves the right hand.</summary>
+    /// <summary>
+    /// A creature's own attack (a thrower's bomb, a caster's bolt); a throw leaves the right hand. A blow whose
+    /// effect waits for the swing lands at its "Hit", as the chain's do: without that a goblin's sword never hurt.
+    /// </summary>
     private void OnSpecial(string eventName)
     {
+        if (eventName == "Hit")
+        {
+            if (_actionFx is { ScheduleImpact: false } fx && fx.SceneObject.IsAlive) fx.Bang?.Invoke();
+            return;
+        }
+
         if (eventName is not ("Slash" or "Release" or "Cast")) return;
         var hand = State.AttackSpec?.Trigger == "Throw" ? RightHand() : null;
-        CreateDamageFx(RollDamage(), State.Effects, State.Fatigue, false, false, fx => fx.CustomSource = hand ?? fx.CustomSource);
+        _actionFx = CreateDamageFx(RollDamage(), State.Effects, State.Fatigue, false, false, fx => fx.CustomSource = hand ?? fx.CustomSource);
     }
 
     /// <summary>The body renderer named "HandR" of the drawn view, the fighter's body when it has none.</summary>
