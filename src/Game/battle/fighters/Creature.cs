@@ -79,6 +79,9 @@ public abstract class Creature : Component, IFighter
         StatusEffects.Tick(this, Time.TimeSinceStart, Time.DeltaTime, _removeKeys);
     }
 
+    /// <summary>The fighter's own per-frame step, for measuring it apart from the frame around it.</summary>
+    internal void FrameUpdate() => Update();
+
     public virtual bool IsBlocked() => false;
 
     public virtual bool IsEvaded() => false;
