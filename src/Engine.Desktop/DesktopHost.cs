@@ -51,9 +51,13 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         IsFixedTimeStep = true;
         ApplyTargetFrameRate();
         Window.ClientSizeChanged += (_, _) => OnResize();
-        Window.TextInput += (_, e) => DesktopInput.OnTextInput(e.Character);
+        if (options.ReadDevices) _input.Attach(Window);
         Activated += (_, _) => EngineLoop.NotifyPause(false);
-        Deactivated += (_, _) => EngineLoop.NotifyPause(true);
+        Deactivated += (_, _) =>
+        {
+            _input.ReleaseAll();
+            EngineLoop.NotifyPause(true);
+        };
         Exiting += (_, _) => NotifyQuitOnce();
     }
 
@@ -78,8 +82,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     public DesktopFonts Fonts => _fonts ?? throw new InvalidOperationException("The host has not started yet.");
 
     /// <summary>
-    /// Runs the game until the window closes: invariant culture, console log, the first scene. A missing font ends
-    /// the start with its message on the console and exit code 1 instead of a crash dump.
+    /// Runs the game until the window closes: invariant culture, console and file log, the first scene. A missing
+    /// font ends the start with its message on the console and exit code 1 instead of a crash dump.
     /// </summary>
     public static int Launch(string firstScene)
     {
@@ -88,6 +92,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         Log.AddSink(new ConsoleLogSink());
+        LogFile.Install();
         try
         {
             using var host = new DesktopHost(new DesktopHostOptions { FirstScene = firstScene, GameControlsWindow = true });
@@ -125,7 +130,11 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         _fonts = new DesktopFonts();
         TextMeasurer.Current = _fonts;
         _renderer = new DesktopRenderer(GraphicsDevice, _fonts);
-        if (_options.OpenAudio) DesktopAudio.TryStart();
+        if (_options.OpenAudio)
+        {
+            AudioChatter.Quiet();
+            DesktopAudio.TryStart();
+        }
         if (SdlClipboard.TryOpen() is { } clipboard) Clipboard.Current = clipboard;
         UiEventSystem.Install();
         if (_options.GameControlsWindow) PlatformServices.Window = _window = new DesktopWindow(_graphics, ApplyWindowChanges);
@@ -182,6 +191,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     protected override void UnloadContent()
     {
         DesktopAudio.Stop();
+        _input.Dispose();
         if (_window != null && ReferenceEquals(PlatformServices.Window, _window)) PlatformServices.Window = new HeadlessWindow();
         if (_capture != null && ScreenCapture.Provider == _capture) ScreenCapture.Reset();
         _renderer?.Dispose();

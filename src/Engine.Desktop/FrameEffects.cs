@@ -12,8 +12,8 @@ namespace Tollivar.Engine.Desktop;
 /// </summary>
 internal sealed class FrameEffects : IDisposable
 {
-    public const float Threshold = 0.6f;
-    public const float GlowStrength = 0.9f;
+    public const float Threshold = 0.8f;
+    public const float GlowStrength = 0.55f;
     public const float VignetteDarkness = 0.42f;
 
     private static readonly BlendState ReverseSubtract = new()

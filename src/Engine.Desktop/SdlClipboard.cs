@@ -2,10 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Tollivar.Engine.Desktop;
 
-/// <summary>
-/// The system clipboard through the window library the host already runs on (it is loaded by the time the
-/// window opens, so this only looks up two of its functions). Unavailable means the private clipboard stays.
-/// </summary>
+/// <summary>The system clipboard through the window library; unavailable means the private clipboard stays.</summary>
 internal sealed class SdlClipboard : IClipboard
 {
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
@@ -16,8 +13,6 @@ internal sealed class SdlClipboard : IClipboard
 
     [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
     private delegate void FreeFn(IntPtr memory);
-
-    private static readonly string[] LibraryNames = { "libSDL2-2.0.so.0", "SDL2.dll", "libSDL2-2.0.0.dylib", "libSDL2.so" };
 
     private readonly GetTextFn _get;
     private readonly SetTextFn _set;
@@ -32,18 +27,12 @@ internal sealed class SdlClipboard : IClipboard
 
     public static IClipboard? TryOpen()
     {
-        foreach (var name in LibraryNames)
+        if (SdlLibrary.TryGetExports(out var f, "SDL_GetClipboardText", "SDL_SetClipboardText", "SDL_free"))
         {
-            if (!NativeLibrary.TryLoad(name, typeof(Microsoft.Xna.Framework.Game).Assembly, DllImportSearchPath.SafeDirectories | DllImportSearchPath.AssemblyDirectory, out var lib)) continue;
-            if (NativeLibrary.TryGetExport(lib, "SDL_GetClipboardText", out var get) &&
-                NativeLibrary.TryGetExport(lib, "SDL_SetClipboardText", out var set) &&
-                NativeLibrary.TryGetExport(lib, "SDL_free", out var free))
-            {
-                return new SdlClipboard(
-                    Marshal.GetDelegateForFunctionPointer<GetTextFn>(get),
-                    Marshal.GetDelegateForFunctionPointer<SetTextFn>(set),
-                    Marshal.GetDelegateForFunctionPointer<FreeFn>(free));
-            }
+            return new SdlClipboard(
+                Marshal.GetDelegateForFunctionPointer<GetTextFn>(f[0]),
+                Marshal.GetDelegateForFunctionPointer<SetTextFn>(f[1]),
+                Marshal.GetDelegateForFunctionPointer<FreeFn>(f[2]));
         }
 
         Log.Warning("The system clipboard is not reachable; copy and paste stay inside the game.");

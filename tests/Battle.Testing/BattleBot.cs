@@ -195,7 +195,11 @@ public sealed class BattleBot
         foreach (var creature in Creature.Instances.Values)
         {
             if (creature.State is not { Team: 1, Dead: false }) continue;
-            if (creature.Animator != null && creature.Animator.GetBool("Action")) return true;
+            var animator = creature.Animator;
+            if (animator == null) continue;
+            // Humanoids raise "Action" for a swing; a monster plays the state named after its attack's trigger.
+            if (animator.HasParameter("Action") ? animator.GetBool("Action") : creature.State.AttackSpec?.Trigger is { Length: > 0 } trigger && animator.GetCurrentClipName(0) == trigger)
+                return true;
         }
 
         return false;

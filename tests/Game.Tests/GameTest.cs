@@ -90,6 +90,7 @@ public abstract class GameTest : IDisposable
         EngineRandom.ResetShared();
         CRandom.Reset();
         Assets.Quorvale.Scripts.Common.Extensions.ClockSeed = null;
+        Assets.Quorvale.Scripts.Common.PlayerNotices.Reset();
         EncryptionSettings.Reset();
         LocalizationManager.Reset();
         Common.Downloader.Reset();
@@ -125,6 +126,7 @@ public abstract class GameTest : IDisposable
         FpsMonitor.Reset();
         BattleRelated.TrainingLink.Reset();
         BattleRelated.ElementDamageList.Reset();
+        Assets.Vestary.Scripts.DressUpReset.All();
     }
 
     protected sealed class Host : Component

@@ -29,6 +29,9 @@ public sealed class DesktopRewardedAds : RewardedAdsBase
 
     public override bool IsShowing => _showing != null;
 
+    /// <summary>The break's panel while one shows (the countdown "Count", the "Message", the "Skip" button).</summary>
+    public SceneObject? Panel => _showing?.SceneObject;
+
     public override void Initialize(string gameId)
     {
         GameId = gameId ?? "";

@@ -24,7 +24,7 @@ public sealed class DesktopShareSheet : IShareSheet
     public ShareResult Share(ShareRequest request)
     {
         string target;
-        string folder;
+        var folder = "";
         try
         {
             folder = _folder();
@@ -34,7 +34,8 @@ public sealed class DesktopShareSheet : IShareSheet
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
         {
-            return ShareResult.Failed(e.Message);
+            // The player is told where the picture should have gone.
+            return ShareResult.Failed(folder.Length > 0 ? folder + " (" + e.Message + ")" : e.Message);
         }
 
         Clipboard.SetText(request.Text);

@@ -25,6 +25,10 @@ public sealed class Text : Graphic
     private bool _truncate;
     private float _lineSpacing = 1f;
     private TextAlignment _alignment = TextAlignment.UpperLeft;
+    private bool _bestFit;
+    private float _minFontSize = 18f;
+    private float _fittedFontSize = 36f;
+    private bool _fittedWrap = true;
 
     // Layout groups ask for preferred sizes every pass; two remembered answers (unbounded and at the laid-out
     // width) keep an unchanged screen from measuring again.
@@ -105,6 +109,33 @@ public sealed class Text : Graphic
     {
         get => _truncate;
         set => Set(ref _truncate, value);
+    }
+
+    /// <summary>
+    /// A text too wide for its rectangle shrinks (down to <see cref="MinFontSize"/>) until it fits on its lines; one
+    /// that still does not fit wraps at the largest size that fits the rectangle, at worst at the minimum.
+    /// </summary>
+    public bool BestFit
+    {
+        get => _bestFit;
+        set => Set(ref _bestFit, value);
+    }
+
+    /// <summary>The smallest size best fit goes down to, in canvas units.</summary>
+    public float MinFontSize
+    {
+        get => _minFontSize;
+        set => Set(ref _minFontSize, value);
+    }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or less where best fit shrank it.</summary>
+    public float FittedFontSize
+    {
+        get
+        {
+            EnsureLayout(CurrentScale());
+            return _fittedFontSize;
+        }
     }
 
     public float LineSpacing
@@ -219,6 +250,45 @@ public sealed class Text : Graphic
 
     private TextLayout.Settings LayoutSettings() => new(_fontSize, _bold, _alignment, _wrap, _truncate, _lineSpacing);
 
+    private TextLayout.Settings FitSettings(float size, bool wrap) => new(size, _bold, _alignment, wrap, _truncate && wrap, _lineSpacing);
+
+    // Shrinking first keeps a name on one line; wrapping comes only once the smallest size is still too wide.
+    private void Fit(Vector2 box, float scale, ITextMeasurer measurer)
+    {
+        var min = Math.Min(_minFontSize, _fontSize);
+        const float step = 0.94f;
+        var width = TextLayout.Build(_runs, box, scale, FitSettings(_fontSize, false), measurer, _segments).X;
+        var size = _fontSize;
+        if (width > box.X + 0.01f && width > 0)
+        {
+            size = Math.Max(min, _fontSize * box.X / width);
+            while (true)
+            {
+                width = TextLayout.Build(_runs, box, scale, FitSettings(size, false), measurer, _segments).X;
+                if (width <= box.X + 0.01f || size <= min) break;
+                size = Math.Max(min, size * step);
+            }
+        }
+
+        if (width <= box.X + 0.01f || !_wrap)
+        {
+            _fittedFontSize = size;
+            _fittedWrap = false;
+            return;
+        }
+
+        size = _fontSize;
+        while (true)
+        {
+            var wrapped = TextLayout.Build(_runs, box, scale, FitSettings(size, true) with { Truncate = false }, measurer, _segments);
+            if ((wrapped.X <= box.X + 0.01f && wrapped.Y <= box.Y + 0.01f) || size <= min) break;
+            size = Math.Max(min, size * step);
+        }
+
+        _fittedFontSize = size;
+        _fittedWrap = true;
+    }
+
     private void EnsureRuns()
     {
         if (!_runsDirty) return;
@@ -245,7 +315,15 @@ public sealed class Text : Graphic
         _layoutSize = size;
         _layoutScale = scale;
         _layoutMeasurer = measurer;
-        _textSize = TextLayout.Build(_runs, size, scale, LayoutSettings(), measurer, _segments);
+        if (!_bestFit)
+        {
+            _fittedFontSize = _fontSize;
+            _textSize = TextLayout.Build(_runs, size, scale, LayoutSettings(), measurer, _segments);
+            return;
+        }
+
+        Fit(size, scale, measurer);
+        _textSize = TextLayout.Build(_runs, size, scale, FitSettings(_fittedFontSize, _fittedWrap), measurer, _segments);
     }
 
     // Before its first layout pass a label guesses its scale from its canvas, so a layout group sizing it in that

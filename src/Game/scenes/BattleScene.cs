@@ -38,6 +38,7 @@ public static class BattleScene
         var rt = (RectTransform)button.Transform;
         rt.AnchorMin = rt.AnchorMax = rt.Pivot = new Vector2(1f, 1f);
         rt.AnchoredPosition = new Vector2(-24f, -24f);
+        SmallScreens.AddCapture(scene, 24f + 220f + 16f);
         WorldScreens.AddLevelReward(scene);
         scene.AddDialog();
         scene.AddPopup();
@@ -151,8 +152,14 @@ public static class BattleScene
         mark.Color = new Color(1f, 0.85f, 0.3f, 0.6f);
         mark.SortingOrder = -2;
         selection.Transform.LocalScale = new Vector3(1.6f, 0.5f, 1);
+        var glow = new SceneObject("Glow", selection).AddComponent<SpriteRenderer>();
+        glow.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Glow")) ?? mark.Sprite;
+        glow.Color = new Color(1f, 0.9f, 0.5f, 0f);
+        glow.SortingOrder = -3;
+        glow.Transform.LocalScale = new Vector3(1.3f, 1.6f, 1);
         selection.SetActive(false);
         fighter.Selection = mark;
+        fighter.SelectionSecond = glow;
         o.AddComponent(fighter);
         return fighter;
     }

@@ -41,7 +41,7 @@ public static class HeroScreens
         var nickname = ScreenKit.Label(header.SceneObject, "Nickname", new Vector2(0f, 46f), new Vector2(940f, 66f), 52f, color: Gold);
         nickname.Bold = true;
         nickname.Wrap = false;
-        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 90f), 30f, color: ScreenKit.Light);
+        var story = ScreenKit.Label(header.SceneObject, "Story", new Vector2(0f, -30f), new Vector2(940f, 90f), 30f, color: ScreenKit.Light, fit: false);
 
         var template = MakeTemplate(root);
         var grid = RectTransform.Create("Heroes", panel);
@@ -102,7 +102,7 @@ public static class HeroScreens
         var fullscreen = ScreenKit.CheckBox(panel, "Fullscreen", new Vector2(right, 90f), "Settings.Fullscreen", width: 540f);
         var resolutionRow = RectTransform.Create("ScreenResolution", panel);
         resolutionRow.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(right, -10f), new Vector2(540f, 80f));
-        ScreenKit.Label(resolutionRow.SceneObject, "Label", new Vector2(-150f, 0f), new Vector2(240f, 60f), 34f, "Settings.Resolution", TextAlignment.MiddleLeft).Wrap = false;
+        ScreenKit.Label(resolutionRow.SceneObject, "Label", new Vector2(-130f, 0f), new Vector2(240f, 60f), 34f, "Settings.Resolution", TextAlignment.MiddleLeft).Wrap = false;
         var resolution = ResolutionDropdown(resolutionRow.SceneObject, new Vector2(120f, 0f), new Vector2(300f, 70f));
         var voucher = ScreenKit.Button(panel, "Voucher", new Vector2(right, -130f), new Vector2(400f, 80f), "Settings.Voucher", openVoucher, 36f);
         voucher.SceneObject.SetActive(openVoucher != null);
@@ -176,10 +176,8 @@ public static class HeroScreens
         {
             Panel = panel, Fade = scene.Blackout, Modal = false, Blackout = true,
             Character = figure.Front, Figure = figure, Stage = stage, Nickname = nickname,
-            HairColors = Palette((150, 50, 0), (100, 50, 0), (60, 35, 20), (255, 100, 0), (230, 190, 90), (50, 50, 50), (200, 200, 200), (255, 121, 134)),
-            EyesColors = Palette((0, 200, 255), (0, 255, 0), (120, 80, 40), (60, 90, 200), (150, 150, 150), (255, 150, 0)),
-            BodyColors = Palette((255, 200, 120), (255, 220, 180), (230, 170, 110), (190, 130, 80), (140, 90, 60)),
-            UnderwearColors = Palette((120, 100, 80), (255, 140, 100), (80, 80, 80), (120, 120, 0), (150, 50, 50), (60, 90, 160)),
+            HairColors = LookPalettes.Hair.ToList(), EyesColors = LookPalettes.Eyes.ToList(),
+            BodyColors = LookPalettes.Body.ToList(), UnderwearColors = LookPalettes.Underwear.ToList(),
         });
         var rows = new (string Key, Action<int> Step)[]
         {
@@ -201,8 +199,6 @@ public static class HeroScreens
         apply.OnClick.AddListener(customize.Apply);
         return customize;
     }
-
-    private static List<Color> Palette(params (byte R, byte G, byte B)[] colors) => colors.Select(c => Color.FromColor32(new Color32(c.R, c.G, c.B))).ToList();
 
     /// <summary>The scene's quality manager, with the two screen effects the quality levels switch.</summary>
     public static QualityManager AddQualityManager() =>
@@ -248,6 +244,8 @@ public static class HeroScreens
         name.Wrap = false;
         var nameRt = (RectTransform)name.Transform;
         nameRt.Stretch();
+        // Clear of the plate's rounded rim, so a long name shrinks before it touches it.
+        nameRt.SizeDelta = new Vector2(-20f, -4f);
 
         var toggle = rt.SceneObject.AddComponent<Toggle>();
         toggle.TargetGraphic = face;
@@ -279,7 +277,7 @@ public static class HeroScreens
     private static Slider Slider(SceneObject parent, string name, Vector2 position, float min, float max, bool whole)
     {
         var rt = RectTransform.Create(name, parent);
-        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(740f, 24f));
+        rt.SetAnchor(new Vector2(0.5f, 0.5f), position, new Vector2(520f, 24f));
         var track = rt.SceneObject.AddComponent<Image>();
         track.Sprite = ScreenKit.BoxSprite;
         track.Type = ImageType.Sliced;

@@ -24,8 +24,9 @@ public static class MainScene
         title.Value = BootScene.Title;
         title.Bold = true;
         title.Wrap = false;
-        var play = ScreenKit.Button(panel, "Play", new Vector2(0f, -20f), new Vector2(440f, 110f), "Menu.Play", fontSize: 52f);
-        var quit = ScreenKit.Button(panel, "Quit", new Vector2(0f, -170f), new Vector2(440f, 110f), "Menu.Quit", fontSize: 52f);
+        var play = ScreenKit.Button(panel, "Play", new Vector2(0f, 0f), new Vector2(440f, 100f), "Menu.Play", fontSize: 52f);
+        var settingsButton = ScreenKit.Button(panel, "Settings", new Vector2(0f, -120f), new Vector2(440f, 100f), "Menu.Settings", fontSize: 48f);
+        var quit = ScreenKit.Button(panel, "Quit", new Vector2(0f, -240f), new Vector2(440f, 100f), "Menu.Quit", fontSize: 52f);
         var version = ScreenKit.Label(background, "Version", Vector2.Zero, new Vector2(400f, 50f), 28f, alignment: TextAlignment.LowerRight, color: ScreenKit.Light);
         var versionRt = (RectTransform)version.Transform;
         versionRt.AnchorMin = versionRt.AnchorMax = versionRt.Pivot = new Vector2(1f, 0f);
@@ -47,10 +48,21 @@ public static class MainScene
             customize.ReturnTo = roster;
             roster.Customization = customize;
         }
-        HeroScreens.AddSettings(scene).ReturnTo = menu;
+        // Until the village holds their doors, the guide opens from the roster and the settings from the main menu.
+        var guide = SmallScreens.AddGuide(scene);
+        var guideButton = ScreenKit.Button(roster.Panel!, "Guide", Vector2.Zero, new Vector2(240f, 90f), "Guide.Button", guide.Open, 40f);
+        var guideRt = (RectTransform)guideButton.Transform;
+        guideRt.AnchorMin = guideRt.AnchorMax = guideRt.Pivot = new Vector2(0f, 0f);
+        guideRt.AnchoredPosition = new Vector2(28f, 28f);
+        var voucher = SmallScreens.AddRedeemVoucher(scene);
+        var settings = HeroScreens.AddSettings(scene, voucher.Open);
+        settings.ReturnTo = menu;
+        settingsButton.OnClick.AddListener(settings.Open);
+        new SceneObject("ReleaseManager").AddComponent<ReleaseManager>();
         quit.OnClick.AddListener(menu.Quit);
 
         WorldScreens.AddMap(scene, menu);
+        InventoryScreens.AddInventory(scene);
         scene.AddSafeArea(menu);
         scene.AddDialog();
         WorldScreens.AddAdReward(scene);

@@ -127,7 +127,7 @@ public sealed class SceneBuilder
         var root = ScreenKit.ScreenRoot("Dialog", Modals).SceneObject;
         var veil = ScreenKit.Veil(root, DialogVeilAlpha, ModalVeilDuration);
         var panel = ScreenKit.Panel(root, new Vector2(900f, 440f), board: true).SceneObject;
-        var message = ScreenKit.Label(panel, "Message", new Vector2(0f, 60f), new Vector2(820f, 260f), 40f, color: ScreenKit.Light);
+        var message = ScreenKit.Label(panel, "Message", new Vector2(0f, 60f), new Vector2(820f, 260f), 40f, color: ScreenKit.Light, fit: false);
         message.RichText = true;
         var cancel = ScreenKit.Button(panel, "Cancel", new Vector2(-180f, -150f), new Vector2(300f, 90f), "Common.Cancel");
         var confirm = ScreenKit.Button(panel, "Confirm", new Vector2(180f, -150f), new Vector2(300f, 90f), "Common.Ok");
@@ -137,6 +137,7 @@ public sealed class SceneBuilder
             Message = message, CancelButton = cancel, ConfirmButton = confirm,
         });
         veil.SceneObject.AddComponent<TapArea>().OnClick.AddListener(dialog.TryClose);
+        root.AddComponent(new NoticeDialog { Dialog = dialog });
         return dialog;
     }
 
@@ -158,7 +159,7 @@ public sealed class SceneBuilder
         // The head stands on its neck joint, so the portrait's origin sits below the middle of its box.
         var avatar = AddAvatar(panel, new Vector2(125f, -55f), 62f);
         avatar.SceneObject.SetActive(false);
-        var message = ScreenKit.Label(panel, "Message", new Vector2(95f, 0f), new Vector2(610f, 240f), 38f, color: ScreenKit.Light);
+        var message = ScreenKit.Label(panel, "Message", new Vector2(95f, 0f), new Vector2(610f, 240f), 38f, color: ScreenKit.Light, fit: false);
         message.RichText = true;
         var popup = root.Add(new Popup
         {
@@ -211,7 +212,7 @@ public sealed class SceneBuilder
         var icon = iconRt.SceneObject.AddComponent<Image>();
         icon.PreserveAspect = true;
         icon.RaycastTarget = false;
-        var message = ScreenKit.Label(panel, "Message", Vector2.Zero, new Vector2(560f, 190f), 34f, alignment: TextAlignment.MiddleLeft, color: ScreenKit.Light);
+        var message = ScreenKit.Label(panel, "Message", Vector2.Zero, new Vector2(560f, 190f), 34f, alignment: TextAlignment.MiddleLeft, color: ScreenKit.Light, fit: false);
         message.RichText = true;
         var toggle = ScreenKit.CheckBox(panel, "DisableToggle", Vector2.Zero, "Tips.Disable", color: ScreenKit.Light);
         var toggleRt = (RectTransform)toggle.Transform;
@@ -283,7 +284,7 @@ public sealed class SceneBuilder
         var fill = fillRt.SceneObject.AddComponent<Image>();
         fill.Type = ImageType.Filled;
         fill.FillMethod = FillMethod.Horizontal;
-        var message = ScreenKit.Label(rt.SceneObject, "Message", new Vector2(0f, -80f), new Vector2(900f, 80f), 36f, color: ScreenKit.Light);
+        var message = ScreenKit.Label(rt.SceneObject, "Message", new Vector2(0f, -80f), new Vector2(900f, 80f), 36f, color: ScreenKit.Light, fit: false);
         return rt.SceneObject.Add(new Progress { CanvasGroup = group, Message = message, ProgressFill = fill });
     }
 

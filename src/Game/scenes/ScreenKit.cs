@@ -94,8 +94,13 @@ public static class ScreenKit
         return rt;
     }
 
+    /// <summary>
+    /// A label. Short texts (names, captions, button words) shrink to fit their plate before they wrap, since a
+    /// translation may run longer than the words the plate was drawn for; sentences (<paramref name="fit"/> false)
+    /// keep their size and wrap.
+    /// </summary>
     public static Text Label(SceneObject parent, string name, Vector2 position, Vector2 size, float fontSize, string? key = null,
-        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null)
+        TextAlignment alignment = TextAlignment.MiddleCenter, Color? color = null, bool fit = true)
     {
         var rt = RectTransform.Create(name, parent);
         rt.SetAnchor(new Vector2(0.5f, 0.5f), position, size);
@@ -104,9 +109,14 @@ public static class ScreenKit
         text.Color = color ?? Ink;
         text.Alignment = alignment;
         text.RaycastTarget = false;
+        text.BestFit = fit;
+        text.MinFontSize = MinFontSize(fontSize);
         if (key != null) rt.SceneObject.AddComponent<LocalizedText>().Key = key;
         return text;
     }
+
+    /// <summary>The smallest a fitted text goes: about half its size, never below what a small window still reads.</summary>
+    public static float MinFontSize(float fontSize) => Math.Min(fontSize, Math.Max(20f, fontSize * 0.55f));
 
     /// <summary>A wooden button with a light label from <paramref name="key"/>.</summary>
     public static Button Button(SceneObject parent, string name, Vector2 position, Vector2 size, string key, Action? onClick = null, float fontSize = 44f)
@@ -211,7 +221,7 @@ public static class ScreenKit
     }
 
     /// <summary>A rounded square with a rim, sliced so the rim keeps its width at any size.</summary>
-    private static Sprite Rounded(string name, int size, float radius, float rim, Color fill, Color rimColor, Color edge, int bottomEdge = 0)
+    public static Sprite Rounded(string name, int size, float radius, float rim, Color fill, Color rimColor, Color edge, int bottomEdge = 0)
     {
         var texture = new Texture(size, size, name: name);
         for (var y = 0; y < size; y++)

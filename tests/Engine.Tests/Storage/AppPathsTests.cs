@@ -52,9 +52,31 @@ public class AppPathsTests : EngineTest
         Log.Warning("second run");
         LogFile.Reset();
 
-        var logs = Path.Combine(folder.Path, "Logs");
-        Assert.Contains("Warning second run", File.ReadAllText(Path.Combine(logs, "log.txt")));
-        Assert.Contains("Log first run", File.ReadAllText(Path.Combine(logs, "log.prev.txt")));
+        var logs = Path.Combine(folder.Path, "logs");
+        Assert.Equal(Path.Combine(logs, "Tollivar.log"), LogFile.CurrentPath);
+        Assert.Contains("Warning second run", File.ReadAllText(Path.Combine(logs, "Tollivar.log")));
+        Assert.Contains("Log first run", File.ReadAllText(Path.Combine(logs, "Tollivar.1.log")));
+    }
+
+    [Fact]
+    public void A_log_file_at_its_cap_moves_aside_and_the_newest_lines_stay()
+    {
+        using var folder = new TempFolder();
+        AppPaths.Override(folder.Path);
+        const long cap = 4096;
+        LogFile.Install(cap);
+        for (var i = 0; i < 400; i++) Log.Info("line " + i.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Log.Info(new string('x', 10_000));
+        Log.Info("last line");
+        LogFile.Reset();
+
+        var logs = Path.Combine(folder.Path, "logs");
+        var current = Path.Combine(logs, "Tollivar.log");
+        var kept = Path.Combine(logs, "Tollivar.1.log");
+        Assert.InRange(new FileInfo(current).Length, 1, cap);
+        Assert.InRange(new FileInfo(kept).Length, 1, cap);
+        Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} Log last line$", File.ReadAllLines(current)[^1]);
+        Assert.Equal(2, Directory.GetFiles(logs).Length);
     }
 
     private static string Norm(string path) => path.Replace('\\', '/');

@@ -35,6 +35,32 @@ public sealed class TextLayoutTests : UiTest
         Assert.Equal("[a@0,0]", Describe(Lay("a\nb", 100f, 5f, TextAlignment.UpperLeft, truncate: true)));
     }
 
+    // At the reference height one canvas unit is one pixel; every character is half its size wide.
+    [Theory]
+    [InlineData("Gold", 400f, 100f, 40f, 1, true, "fits as it is")]
+    [InlineData("Goldenrod", 150f, 100f, 150f / 4.5f, 1, true, "shrinks onto one line")]
+    [InlineData("Bartholomew Honeysett", 100f, 100f, 100f / 5.5f, 2, true, "at the minimum still too wide: wraps at the largest size that fits")]
+    [InlineData("Bartholomew Honeysett of the Northern Downs", 60f, 20f, 12f, 5, false, "nothing fits: the minimum, wrapped")]
+    public void Best_fit_shrinks_a_text_to_its_rectangle_before_it_wraps(string value, float width, float height, float expectedMax, int lines, bool inside, string why)
+    {
+        var canvas = NewCanvas();
+        var rt = NewRect("Plate", canvas.SceneObject, Vector2.Zero, new Vector2(width, height));
+        var label = rt.SceneObject.AddComponent<Text>();
+        label.FontSize = 40f;
+        label.MinFontSize = 12f;
+        label.BestFit = true;
+        label.Value = value;
+        Frames(1);
+
+        Assert.InRange(label.FittedFontSize, 12f, expectedMax + 0.01f);
+        Assert.True(label.FittedFontSize > expectedMax * 0.85f || label.FittedFontSize == 12f, why);
+        Assert.Equal(lines, label.Segments.Select(s => s.Y).Distinct().Count());
+        if (inside) Assert.True(label.TextSize.X <= width + 0.5f && label.TextSize.Y <= height + 0.5f, why);
+
+        label.BestFit = false;
+        Assert.Equal(40f, label.FittedFontSize);
+    }
+
     [Fact]
     public void A_label_on_a_canvas_draws_its_runs_at_the_window_scale()
     {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Quorvale.Scripts.BattleRelated;
+using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Data;
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
@@ -57,6 +58,118 @@ public class BattleFlowTests : BattleSceneTest
         Assert.True(Interface.LevelReward.Instance.CaptionDefeat.ActiveSelf);
         Assert.Contains(Analytics.Entries, e => e.Name == "HeroDied");
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Escape_pauses_a_running_fight_and_freezes_its_time_until_pressed_again()
+    {
+        GameScenes.Register();
+        var battle = Load("Forest.0");
+        for (var i = 0; i < 30; i++) EngineLoop.Step(Frame);
+        var pause = PauseMenu.Instance!;
+
+        Escape();
+        Assert.True(pause.Opened);
+        Assert.Equal(0f, Time.TimeScale);
+        var frozenAt = Time.TimeSinceStart;
+        var entry = battle.TimelineIndex;
+        var heroHealth = Hero.Instance!.State.Health;
+        for (var i = 0; i < 90; i++) EngineLoop.Step(Frame);
+        Assert.Equal(frozenAt, Time.TimeSinceStart);
+        Assert.Equal(heroHealth, Hero.Instance.State.Health);
+        Assert.Equal(entry, battle.TimelineIndex);
+
+        Escape();
+        for (var i = 0; i < 15; i++) EngineLoop.Step(Frame);
+        Assert.False(pause.Opened);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_biting_monster_leaps_to_the_hero_lands_its_blow_on_contact_and_returns()
+    {
+        var battle = Load("Forest.0");
+        var hero = Hero.Instance!;
+        var contacts = new List<float>();
+        BattleRelated.Monster? biter = null;
+        var farthest = 0f;
+        var bit = false;
+        for (var t = 0f; t < 40 && contacts.Count < 2; t += Frame)
+        {
+            EngineLoop.Step(Frame);
+            // The frame drawn with the blow shows the monster at the hero.
+            if (bit) contacts.Add(biter!.Instance!.Transform.Position.X - hero.Transform.Position.X);
+            bit = false;
+            hero.State.Health = hero.State.HealthMax;
+            if (biter == null)
+            {
+                biter = BattleRelated.Creature.Instances.Values.OfType<BattleRelated.Monster>().FirstOrDefault(m => m.State is { Team: 1, Dead: false });
+                if (biter != null) biter.SceneObject.GetComponentInChildren<Assets.Mossbeck.Scripts.Monster>()!.OnEvent += e =>
+                {
+                    if (e == "Attack") bit = true;
+                };
+            }
+            else
+            {
+                farthest = MathF.Max(farthest, biter.Transform.Position.X - biter.Instance!.Transform.Position.X);
+            }
+        }
+
+        Assert.NotNull(biter);
+        Assert.True(contacts.Count >= 1, "The monster never bit.");
+        Assert.All(contacts, gap => Assert.InRange(gap, MonsterLunge.ContactGap - 0.2f, MonsterLunge.ContactGap + 0.2f));
+        Assert.True(farthest > 3f, $"The leap covered only {farthest} units.");
+        // Back home once the clip is over.
+        for (var i = 0; i < 30 && biter!.Animator!.GetCurrentStateInfo().IsName("Attack"); i++) EngineLoop.Step(Frame);
+        EngineLoop.Step(Frame);
+        Assert.Equal(0f, biter!.Instance!.Transform.LocalPosition.X, 3);
+        Assert.Equal(BattleRelated.Battle.Instance, battle);
+    }
+
+    [Fact]
+    public void An_enemy_archer_looses_arrows_that_fly_to_the_hero_and_hurt()
+    {
+        BattleStart.Prepare("Forest.1");
+        var archers = BattleRelated.Battle.Location!.JsonCopy();
+        archers.Enemies.RemoveAll(e => e.Id != "BanditArcher");
+        BattleRelated.Battle.Location = archers;
+        SceneManager.Load(BattleScene.Name);
+        EngineLoop.Step(Frame);
+        var hero = Hero.Instance!;
+        var flights = 0;
+        var hurt = 0f;
+        for (var t = 0f; t < 20 && hurt == 0; t += Frame)
+        {
+            var before = hero.State.Health;
+            EngineLoop.Step(Frame);
+            hurt += Math.Max(0, before - hero.State.Health);
+            flights += FxManager.Instance!.SceneObject.GetComponentsInChildren<ActionFx>().Count(f => f.SceneObject.Name == "Shot" && f.State == ActionFxState.Fly);
+        }
+
+        Assert.True(flights > 0, "No arrow was seen in flight.");
+        Assert.True(hurt > 0, "The arrows never hurt the hero.");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Every_picture_of_the_battle_effects_and_the_selection_ring_is_found_in_the_art()
+    {
+        Load("Forest.0");
+        var fx = FxManager.Instance!.SceneObject;
+        var missing = fx.GetComponentsInChildren<SpriteRenderer>(true).Where(r => r.Sprite == null && r.SceneObject.Name != "Sprite").Select(r => r.SceneObject.Name)
+            .Concat(fx.GetComponentsInChildren<ParticleEmitter>(true).Where(e => e.Sprite == null).Select(e => e.SceneObject.Name + " particles"))
+            .Concat(BattleRelated.Creature.Instances.Values.Where(c => c.Selection?.Sprite == null).Select(c => c.SceneObject.Name + " selection"))
+            .ToList();
+        Assert.Empty(missing);
+    }
+
+    private static void Escape()
+    {
+        Input.SetKey(Key.Escape, true);
+        EngineLoop.Step(Frame);
+        Input.SetKey(Key.Escape, false);
+        EngineLoop.Step(Frame);
     }
 
     [Fact]

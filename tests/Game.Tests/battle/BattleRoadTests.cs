@@ -117,4 +117,44 @@ public sealed class BattleRoadTests : BattleSceneTest
         Assert.Equal(gold, Count(profile, "Gold"));
         Assert.Single(profile.Statistics.Locations);
     }
+
+    [Theory]
+    [InlineData("Cave.5", false, true)]
+    [InlineData("Cave.5", true, false)]
+    [InlineData("Cave.4", false, false)]
+    public void The_caves_jester_halves_the_hero_until_the_bad_joke_is_ready(string locationId, bool ready, bool struck)
+    {
+        var profile = Fresh();
+        if (ready) profile.Statistics.Locations.Add(new LocationStatistics(First, true));
+        QuestBook.Source = () => new[] { new Quest { Id = BattleRelated.Battle.JesterQuest, Type = QuestType.CompleteLocation, Meta = First } };
+        Load(locationId);
+        var hero = Hero.Instance!;
+        EngineLoop.Step(Frame);
+        var full = hero.State.HealthMax;
+        // Half the health as a physical blow; the hero's armour may soften it.
+        Assert.Equal(struck, hero.State.Health < full);
+        Assert.True(hero.State.Health >= full / 2f - 1);
+        for (var i = 0; i < 40; i++) EngineLoop.Step(Frame);
+        Assert.Equal(struck, Popup.Instance.Opened);
+        if (struck) Assert.Equal(Assets.Orlith.LocalizationManager.Localize(BattleRelated.Battle.JesterPopupKey), Popup.Instance.Message.Value);
+    }
+
+    [Fact]
+    public void A_fight_runs_at_sixty_frames_reports_the_weapon_and_forgets_the_ad_bonus_when_it_ends()
+    {
+        Fresh();
+        BattleRelated.Battle.AdReward = 1;
+        Time.TargetFrameRate = 30;
+        Load(First);
+        Assert.Equal(60, Time.TargetFrameRate);
+        var weapon = Profile.Hero!.Weapon!;
+        var usage = Analytics.Entries.First(e => e.Name == "Battle.WeaponUsage");
+        Assert.Equal(weapon.Id, usage.Parameters.Single(p => p.Key == "Id").Value?.ToString());
+        Assert.Equal(1, BattleRelated.Battle.AdReward);
+
+        GameScenes.Register();
+        SceneManager.Load(MainScene.Name);
+        EngineLoop.Step(Frame);
+        Assert.Equal(-1, BattleRelated.Battle.AdReward);
+    }
 }

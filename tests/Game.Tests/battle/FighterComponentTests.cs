@@ -124,7 +124,7 @@ public class FighterComponentTests : BattleSceneTest
         Assert.Equal(health, HeroFighter.State.Health);
         Assert.True(HeroFighter.State.Stamina < stamina, "A block costs stamina.");
 
-        TapArea.Instance.Release();
+        TapArea.Instance.Release(new Vector2(TapArea.SeparatorX - 1, 0));
         EngineLoop.Step(Frame);
         Assert.False(HeroFighter.Blocking);
         HeroFighter.State.Stamina = HeroFighter.State.StaminaMax;
@@ -167,6 +167,8 @@ public class FighterComponentTests : BattleSceneTest
     {
         var battle = BattleRelated.Battle.Instance!;
         var equipped = HeroFighter.Data.Equipped.Count;
+        int Shown() => Bag.Instance!.Equipment.InventoryItems.Count(w => w.Item?.Id == id);
+        var shown = Shown();
         var pickup = Enemy.DropItem(id, count)!;
 
         // Held over the pickup while it still flies: nothing is taken.
@@ -187,6 +189,8 @@ public class FighterComponentTests : BattleSceneTest
 
         Assert.True(pickup.Taken);
         Assert.Equal(belt ? equipped + 1 : equipped, HeroFighter.Data.Equipped.Count);
+        // The belt redraws at once with the new entry.
+        Assert.Equal(belt ? shown + 1 : shown, Shown());
         Assert.Equal(belt ? 0 : count, Interface.LevelReward.Instance.CollectedItems.Where(i => i.Id == id).Sum(i => i.Count));
         Frames(40, Frame);
         Assert.False(pickup.IsAlive);
@@ -255,5 +259,42 @@ public class FighterComponentTests : BattleSceneTest
         Input.SetKey(Key.B, false);
         Frames(2, Frame);
         Assert.False(HeroFighter.Blocking);
+    }
+
+    [Fact]
+    public void Target_selection_fades_the_markers_in_and_out_over_a_fifth_of_a_second()
+    {
+        var tap = TapArea.Instance!;
+        tap.SelectTargetMode(true, _ => { });
+        var marker = Enemy.Selection!;
+        Assert.True(marker.SceneObject.ActiveSelf);
+        Frames(1, 0.05f);
+        Assert.InRange(marker.Color.A, 0.05f, 0.6f);
+        Frames(4, 0.05f);
+        Assert.Equal(1f, marker.Color.A, 3);
+        Assert.Equal(TapArea.SecondSpriteAlpha, Enemy.SelectionSecond!.Color.A, 3);
+
+        tap.SelectTargetMode(false, null);
+        Assert.True(marker.SceneObject.ActiveSelf);
+        Frames(6, 0.05f);
+        Assert.Equal(0f, marker.Color.A, 3);
+        Assert.False(marker.SceneObject.ActiveSelf);
+        Assert.Null(tap.OnSelectTarget);
+    }
+
+    [Theory]
+    [InlineData(-1f, false)]
+    [InlineData(1f, true)]
+    public void Letting_go_frees_a_held_guard_only_on_the_heros_side(float offset, bool stillBlocking)
+    {
+        HeroFighter.State.Stamina = HeroFighter.State.StaminaMax;
+        var tap = TapArea.Instance!;
+        tap.Tap(new Vector2(TapArea.SeparatorX - 1, 0));
+        EngineLoop.Step(Frame);
+        Assert.True(HeroFighter.Blocking);
+
+        tap.Release(new Vector2(TapArea.SeparatorX + offset, 0));
+        EngineLoop.Step(Frame);
+        Assert.Equal(stillBlocking, HeroFighter.Blocking);
     }
 }

@@ -39,6 +39,13 @@ public class WorldContentTests
     public void Named_location_exists_once(string id) => Assert.Single(Record.Locations, l => l.Id == id);
 
     [Fact]
+    public void The_campaign_climbs_to_a_progress_of_at_least_one()
+    {
+        // Rewards and the ad's gemstones divide by the highest progress.
+        Assert.True(Record.Locations.Max(l => l.Progress) >= 1);
+    }
+
+    [Fact]
     public void Probes_attack_and_lootboxes_are_never_empty()
     {
         foreach (var id in new[] { "Dummy", "Boar" })

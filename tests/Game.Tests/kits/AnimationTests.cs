@@ -41,7 +41,7 @@ public class AnimationTests : KitTest
         { "Stab", 0.5f, new[] { "Slash", "Hit" } },
         { "HeavySlash1H", 0.9f, new[] { "Slash", "Hit" } },
         { "FastStab", 0.35f, new[] { "Slash", "Hit" } },
-        { "ShotBow", 0.8f, new[] { "Shot" } },
+        { "ShotBow", 0.8f, new[] { "Shot", "Release" } },
         { "SecondaryShot", 0.6f, new[] { "Shot" } },
         { "Cast", 0.8f, new[] { "Cast" } },
         { "Throw", 0.7f, new[] { "Release" } },

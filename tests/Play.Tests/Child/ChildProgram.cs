@@ -58,6 +58,7 @@ public static class ChildProgram
                 TimeLimitSeconds = scenario.TimeLimitSeconds,
                 ReadDevices = scenario.ReadDevices,
                 OpenAudio = scenario.OpenAudio,
+                GameControlsWindow = scenario.GameControlsWindow,
                 PerFrame = h =>
                 {
                     // The script is an iterator: it receives the live host on its first step.

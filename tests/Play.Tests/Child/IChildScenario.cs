@@ -28,6 +28,9 @@ public interface IChildScenario
     /// <summary>False keeps the sound device closed (the frame's own allocations stay measurable); true opens it.</summary>
     bool OpenAudio => false;
 
+    /// <summary>True: the game's window options drive the real window (full screen, size, F11), as in the program.</summary>
+    bool GameControlsWindow => false;
+
     /// <summary>Wall-clock seconds after which the child gives up and closes its window.</summary>
     double TimeLimitSeconds => 90;
 

@@ -76,6 +76,15 @@ public static class IconArt
             jobs.Add(new ArtJob(key, () => IconCanvas.Paint(key, Size, ink => Badge(ink, badge, glyph, mark, default), 0.92f)));
         }
 
+        // The skill tree's marks: a gold star for a skill only some heroes learn, a green arrow for levels granted by gear.
+        jobs.Add(new ArtJob(Key("Marks/Unique"), () => IconCanvas.Paint(Key("Marks/Unique"), 48, ink => Mark(ink, Palette.Gold, () => GlyphPainter.Draw(ink, "Star", default)))));
+        jobs.Add(new ArtJob(Key("Marks/Bonus"), () => IconCanvas.Paint(Key("Marks/Bonus"), 48, ink => Mark(ink, Palette.Positive, () =>
+        {
+            ink.Canvas.Translate(-0.3f * 1.6f, 0.06f * 1.6f);
+            ink.Canvas.Scale(1.6f);
+            GlyphPainter.Draw(ink, "Up", default);
+        }))));
+
         foreach (var (id, glyph, frame, tint, mark) in SkillGlyphs.Effects)
         {
             var key = Key("Effects/" + id);
@@ -115,7 +124,8 @@ public static class IconArt
         var skills = SkillGlyphs.Skills.Where(s => sprites.ContainsKey(Key("Skills/" + s.Id))).ToDictionary(s => s.Id, s => sprites[Key("Skills/" + s.Id)]);
         var effects = SkillGlyphs.Effects.Where(s => sprites.ContainsKey(Key("Effects/" + s.Id))).ToDictionary(s => s.Id, s => sprites[Key("Effects/" + s.Id)]);
         var effectFrames = SkillGlyphs.EffectFrames.ToDictionary(f => f.Name, f => Get(Key("EffectFrames/" + f.Name)));
-        return new IconSet(icons, Get(Key("Items/Default")), frames, backgrounds, skills, effects, effectFrames);
+        var marks = new[] { "Unique", "Bonus" }.Where(m => sprites.ContainsKey(Key("Marks/" + m))).ToDictionary(m => m, m => sprites[Key("Marks/" + m)]);
+        return new IconSet(icons, Get(Key("Items/Default")), frames, backgrounds, skills, effects, effectFrames, marks);
     }
 
     /// <summary>A rounded square with a rim in the rarity colour (pixel space, y up).</summary>
@@ -137,6 +147,16 @@ public static class IconArt
         using var paint = new SKPaint { IsAntialias = true, Shader = shader };
         ink.Canvas.DrawPath(square, paint);
         ink.Outline(square, 3f);
+    }
+
+    private static void Mark(Ink ink, SKColor color, Action glyph)
+    {
+        using var disc = Circle(0, 0, 0.5f);
+        ink.Shape(disc, color.Mix(Palette.Parchment, 0.25f), shading: 0.5f);
+        ink.Canvas.Save();
+        ink.Canvas.Scale(0.8f);
+        glyph();
+        ink.Canvas.Restore();
     }
 
     private static void Badge(Ink ink, SKColor badge, string glyph, string mark, SKColor tint)

@@ -13,8 +13,10 @@ public sealed class IconSet
     private readonly Dictionary<string, IconEntry> _byName;
 
     public IconSet(IReadOnlyList<IconEntry> icons, Sprite defaultIcon, IReadOnlyDictionary<string, Sprite> frames, IReadOnlyList<Sprite> backgrounds,
-        IReadOnlyDictionary<string, Sprite> skills, IReadOnlyDictionary<string, Sprite> effects, IReadOnlyDictionary<string, Sprite> effectFrames)
+        IReadOnlyDictionary<string, Sprite> skills, IReadOnlyDictionary<string, Sprite> effects, IReadOnlyDictionary<string, Sprite> effectFrames,
+        IReadOnlyDictionary<string, Sprite>? marks = null)
     {
+        Marks = marks ?? new Dictionary<string, Sprite>();
         Icons = icons;
         DefaultIcon = defaultIcon;
         Frames = frames;
@@ -42,6 +44,9 @@ public sealed class IconSet
 
     /// <summary>By status-effect id.</summary>
     public IReadOnlyDictionary<string, Sprite> Effects { get; }
+
+    /// <summary>The skill tree's marks: "Unique" (a skill for some heroes only) and "Bonus" (levels granted by gear).</summary>
+    public IReadOnlyDictionary<string, Sprite> Marks { get; }
 
     /// <summary>Status frames by name ("Gold", "Green", …).</summary>
     public IReadOnlyDictionary<string, Sprite> EffectFrames { get; }

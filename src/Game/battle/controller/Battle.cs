@@ -14,7 +14,7 @@ namespace Assets.Quorvale.Scripts.BattleRelated;
 /// The controller of the battle scene: draws the location's timeline, puts each entry on the field in formation,
 /// counts the fallen, scrolls the scenery and ends the fight in victory or defeat.
 /// </summary>
-public class Battle : Component
+public class Battle : Component, Interface.IBattleState
 {
     public const string JesterLocation = "Cave.5";
     public const string JesterQuest = "BadJoke";
@@ -53,6 +53,8 @@ public class Battle : Component
 
     public bool Completed => State.Completed;
 
+    bool Interface.IBattleState.IsTraining => IsTraining;
+
     [NonCloned] private int _enemyLevel;
     [NonCloned] private ParallaxBackground? _background;
 
@@ -68,6 +70,8 @@ public class Battle : Component
     {
         Instance = this;
         Time.TargetFrameRate = 60;
+        // The back key pauses only while a battle is registered here.
+        Navigator.Battle = this;
         // The settings screen tells a running battle when the difficulty changes.
         Interface.Settings.EnemyLevelUpdate = UpdateEnemyLevel;
     }
@@ -79,6 +83,7 @@ public class Battle : Component
         StopAllRoutines();
         if (Instance != this) return;
         Instance = null;
+        if (ReferenceEquals(Navigator.Battle, this)) Navigator.Battle = null;
         Interface.Settings.EnemyLevelUpdate = null;
     }
 

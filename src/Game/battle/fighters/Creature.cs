@@ -21,6 +21,9 @@ public abstract class Creature : Component, IFighter
     public CreatureState State = null!;
     public Status? Status;
     public SpriteRenderer? Selection;
+
+    /// <summary>The marker's softer second sprite, shown at part strength while a target is chosen.</summary>
+    public SpriteRenderer? SelectionSecond;
     public AnimationCurve AnimationCurve = AnimationCurve.EaseInOut(0, 0, 1, 1);
     public Creature? Target;
     public string FxName = "";

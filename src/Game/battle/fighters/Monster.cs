@@ -71,6 +71,27 @@ public class Monster : Creature
         base.Shock(shock);
     }
 
+    /// <summary>Where the drawn body is while a melee attack clip carries it to the target and back.</summary>
+    protected override void LateUpdate()
+    {
+        var instance = Instance;
+        // A monster that falls mid-leap falls where it is.
+        if (instance == null || Animator == null || State == null || State.Dead) return;
+        var info = Animator.GetCurrentStateInfo();
+        var lunging = info.IsName("Attack") && Target != null;
+        var offset = Vector3.Zero;
+        if (lunging)
+        {
+            var t = Math.Clamp(info.NormalizedTime, 0f, 1f);
+            var home = Transform.Position.X;
+            var scale = MathF.Abs(instance.Transform.Parent?.LossyScale.X ?? 1f);
+            if (scale < 1e-4f) scale = 1f;
+            offset = new Vector3(MonsterLunge.OffsetX(t, home, Target!.Transform.Position.X) / scale, MonsterLunge.Hop(t) / scale, 0);
+        }
+
+        if (instance.Transform.LocalPosition != offset) instance.Transform.LocalPosition = offset;
+    }
+
     public override void Attack(Creature? enemy)
     {
         Target = enemy;

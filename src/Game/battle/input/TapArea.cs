@@ -26,12 +26,14 @@ public class TapArea : Component
 
     protected override void Update()
     {
-        if (Input.GetMouseButtonUp(0)) Release();
-        if (!Input.GetMouseButtonDown(0) || UiEventSystem.IsPointerOverUi || UiEventSystem.IsPressOnUi) return;
+        var up = Input.GetMouseButtonUp(0);
+        var down = Input.GetMouseButtonDown(0) && !UiEventSystem.IsPointerOverUi && !UiEventSystem.IsPressOnUi;
+        if (!up && !down) return;
         var camera = Camera.Main;
         if (camera == null) return;
         var world = camera.ScreenToWorldPoint(Input.PointerPosition);
-        Tap(new Vector2(world.X, world.Y));
+        if (up) Release(new Vector2(world.X, world.Y));
+        if (down) Tap(new Vector2(world.X, world.Y));
     }
 
     /// <summary>What a press at a world point does.</summary>
@@ -68,30 +70,44 @@ public class TapArea : Component
         hero.Attack(candidate);
     }
 
-    /// <summary>Letting go ends a held guard, through the panel's buttons when the panel is there.</summary>
-    public void Release()
+    /// <summary>Letting go on the hero's side ends a held guard, through the panel's block and evasion buttons.</summary>
+    public void Release(Vector2 world)
     {
+        if (world.X >= SeparatorX) return;
         var panel = Actions.Instance;
-        if (panel != null)
-        {
-            panel.BlockButton?.Release();
-            panel.EvasionButton?.PressButton.Release();
-            return;
-        }
-
-        var hero = Hero.Instance;
-        if (hero == null) return;
-        hero.UnBlock();
-        hero.StopEvasion();
+        if (panel == null) return;
+        panel.BlockButton?.Release();
+        panel.EvasionButton?.PressButton.Release();
     }
 
+    /// <summary>The marker's second sprite shows at 150 of 255 while a target is being chosen.</summary>
+    public const float SecondSpriteAlpha = 150f / 255f;
+
+    public const float SelectionFade = 0.2f;
+
+    /// <summary>Enters or leaves target selection: the living enemies' markers fade in, and all fade out and hide.</summary>
     public void SelectTargetMode(bool active, Action<Creature>? callback)
     {
         Log.Info("SelectTargetMode");
         foreach (var creature in Creature.Instances.Values)
         {
             if (creature.State?.Team != 1 || creature.Selection == null) continue;
-            creature.Selection.SceneObject.SetActive(active && !creature.State.Dead);
+            var marker = creature.Selection;
+            var second = creature.SelectionSecond;
+            if (active)
+            {
+                if (creature.State.Dead) continue;
+                marker.SceneObject.SetActive(true);
+                Common.Tweens.Tween.Alpha(marker, 0f, 1f, SelectionFade);
+                if (second != null) Common.Tweens.Tween.Alpha(second, 0f, SecondSpriteAlpha, SelectionFade);
+            }
+            else if (marker.SceneObject.ActiveSelf)
+            {
+                var fade = Common.Tweens.Tween.Alpha(marker, 0f, SelectionFade);
+                if (second != null) Common.Tweens.Tween.Alpha(second, 0f, SelectionFade);
+                var shown = marker.SceneObject;
+                fade.OnComplete = () => shown.SetActive(false);
+            }
         }
 
         OnSelectTarget = active ? callback : null;

@@ -166,13 +166,16 @@ public static class CharacterClips
         .Event("Slash", 0.42f).Event("Hit", 0.5f)
         .Build();
 
-    /// <summary>Bow up, string drawn back to the cheek, loosed at "Shot".</summary>
+    /// <summary>
+    /// Bow up, string drawn back to the cheek, loosed at "Shot". The same instant is also a "Release": an archer
+    /// whose creature has an attack of its own (the enemy archers) shoots on that name, a hero's bow on "Shot".
+    /// </summary>
     public static readonly AnimationClip ShotBow = new PoseClip("ShotBow", 0.8f, false)
         .Swing("ArmR", "HandR", 0, (0, 0, 0), (0.25f, 90, 0), (0.6f, 90, 0), (0.7f, 92, 0), (1, 0, 0))
         .Rotate("ArmL", (0, 0), (0.25f, 80), (0.55f, 100), (0.62f, 60), (1, 0))
         .MoveY("HandL", (0, 0), (0.25f, -0.04f), (0.55f, 0.15f), (0.62f, 0.17f), (1, 0))
         .Rotate("Body", (0, 0), (0.55f, 4), (0.62f, 6), (1, 0))
-        .Event("Shot", 0.58f)
+        .Event("Shot", 0.58f).Event("Release", 0.58f)
         .Build();
 
     /// <summary>The gun in the off hand, aimed, fired with a kick.</summary>

@@ -16,7 +16,12 @@ public sealed class PauseMenu : BaseInterface
 
     public void Continue() => Close();
 
-    public void TryExit() => Interface.Dialog.Instance.ShowMessage(LocalizationManager.Localize("Dialog.Abort"), () => { }, Exit);
+    public const string LeaveBattleKey = "Dialog.LeaveBattle";
+
+    /// <summary>The question names what is being left: the training warns about its reward text, a fight is a fight.</summary>
+    public static string LeaveQuestionKey => Navigator.Battle?.IsTraining == true ? "Dialog.Abort" : LeaveBattleKey;
+
+    public void TryExit() => Interface.Dialog.Instance.ShowMessage(LocalizationManager.Localize(LeaveQuestionKey), () => { }, Exit);
 
     public void Exit()
     {

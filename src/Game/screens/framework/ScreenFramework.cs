@@ -32,6 +32,11 @@ public static class ScreenFramework
         Settings.ResetInstance();
         QualityManager.ResetInstance();
         QualityElement.Reset();
+        Inventory.ResetInstance();
+        SkillInfo.ResetInstance();
+        GameShop.ResetInstance();
+        SkillTreeLayout.Reset();
         ErrorDialog.ResetInstance();
+        Capture.Reset();
     }
 }

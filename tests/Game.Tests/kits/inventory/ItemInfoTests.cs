@@ -8,7 +8,7 @@ namespace Assets.Quorvale.Scripts.Tests.Kits.Inventory;
 
 public sealed class ItemInfoTests : InventoryTest
 {
-    private readonly ItemInfo _info;
+    private readonly Lattimer.Tarnhollow.Scripts.Interface.Elements.ItemInfo _info;
 
     // Built after the base has reset the engine, so the panel lives in this test's world.
     public ItemInfoTests() => _info = KitViews.Details(Canvas.Create("Canvas").SceneObject, Vector2.Zero, new Vector2(500f, 600f));

@@ -131,6 +131,19 @@ public class SceneFlowTests : GameTest
         Assert.False(pause.Opened);
     }
 
+    [Theory]
+    [InlineData(false, "Dialog.LeaveBattle")]
+    [InlineData(true, "Dialog.Abort")]
+    public void The_leave_question_names_the_training_only_in_the_training(bool training, string key)
+    {
+        Load(BattleScene.Name);
+        Navigator.Battle = new FakeBattle { IsTraining = training };
+        PauseMenu.Instance!.Open();
+        PauseMenu.Instance.TryExit();
+        Frames(5);
+        Assert.Equal(Assets.Orlith.LocalizationManager.Localize(key), Interface.Dialog.Instance.Message.Value);
+    }
+
     [Fact]
     public void Leaving_a_battle_from_the_pause_menu_restores_time_and_starts_main_with_its_start_action()
     {
@@ -251,5 +264,7 @@ public class SceneFlowTests : GameTest
     private sealed class FakeBattle : IBattleState
     {
         public bool Completed { get; set; }
+
+        public bool IsTraining { get; set; }
     }
 }

@@ -132,6 +132,14 @@ public class SettingsTests : MainSceneTest
         Assert.Equal("Russian", Profile.Instance!.Settings.Language);
         Assert.Equal("Сложность: Нормально", screen.DifficultyText.Value);
         Assert.Equal("Графика: Баланс", screen.GraphicsQualityText.Value);
+        // The open screen's labels follow at once; a hidden screen's when it shows again.
+        Frames(1);
+        Assert.Equal("Настройки", screen.SceneObject.FindDescendant("Title")!.GetComponent<Text>()!.Value);
+        Assert.Equal("Полный экран", screen.FullscreenMode!.SceneObject.FindDescendant("Label")!.GetComponent<Text>()!.Value);
+        screen.ReturnTo = Menu.Instance;
+        screen.Apply();
+        Frames(8);
+        Assert.Equal("Играть", Menu.Instance.SceneObject.FindDescendant("Play")!.GetComponentInChildren<Text>()!.Value);
     }
 
     [Theory]

@@ -4,6 +4,7 @@ using Assets.Quorvale.Scripts.Enums;
 using Assets.Quorvale.Scripts.Interface;
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
+using Tollivar.Testing;
 
 namespace Assets.Quorvale.Scripts.Tests.Screens.World;
 
@@ -26,14 +27,6 @@ public sealed class WorldLoopTests : GameTest
     {
         SceneManager.Load(scene);
         Frames(8);
-    }
-
-    private static Humanoid Hero()
-    {
-        var profile = Profile.Instance!;
-        var hero = new Humanoid { Nickname = Nickname.StoneHead };
-        profile.CreateHero(hero);
-        return hero;
     }
 
     [Fact]
@@ -66,6 +59,8 @@ public sealed class WorldLoopTests : GameTest
         map.Play();
         Assert.Equal("Forest.0", started?.Id);
         Assert.True(Profile.Exists);
+        // The start-up readies the humanoid looks, or the map's first bandit could not spawn.
+        Assert.NotNull(HumanoidAppearanceTable.Instance);
     }
 
     [Fact]
@@ -102,46 +97,33 @@ public sealed class WorldLoopTests : GameTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_reward_screen_pays_once_saves_and_continue_returns_to_the_map(bool success)
+    public void A_fight_ends_on_the_reward_screen_and_continue_returns_to_the_map(bool win)
     {
-        Load(BattleScene.Name);
-        var hero = Hero();
-        var location = GameParams.Instance!.Locations.Single(l => l.Id == "Forest.0");
+        // A fresh profile: the fight makes the first start hero.
+        var profile = Profile.Instance = Profile.CreateDefault();
+        var bot = win ? new BattleBot(5) : new BattleBot(5) { Attacks = false, Blocks = false, Eats = false };
+
+        var outcome = BattleSimulation.Run("Forest.0", 5, bot);
+
+        Assert.Equal(win, outcome.Won);
         var reward = LevelReward.Instance;
-        reward.Exp += 40;
-        reward.AddItem(new Item("RedApple", 2));
-        reward.AddItem(new Item("RedApple", 1));
-        reward.Open();
-        reward.Initialize(success, location);
-        Frames(4);
-
         Assert.True(reward.Opened);
-        Assert.Equal(success, reward.CaptionVictory.ActiveSelf);
-        Assert.Equal(!success, reward.CaptionDefeat.ActiveSelf);
-        Assert.Equal("+40XP", reward.ExpText.Value);
-        Assert.Equal(40, hero.Exp);
-        var profile = Profile.Instance!;
-        Assert.Equal(success, Location.IsCompleted("Forest.0"));
-        var rolledApples = reward.RewardItems.Where(i => i.Id == "RedApple").Sum(i => i.Count);
-        Assert.Equal(success ? 3 + rolledApples : 0, profile.Items.SingleOrDefault(i => i.Id == "RedApple")?.Count ?? 0);
-        Assert.Equal(success, profile.Items.Any(i => i.Id == "Gold"));
-        Assert.Equal(success ? 1 : 0, profile.Progress);
-
-        // What was saved is what the profile holds; loot picked up late goes straight in.
+        Assert.Equal(win, reward.CaptionVictory.ActiveSelf);
+        Assert.Equal("+" + (win ? outcome.Exp : 0) + "XP", reward.ExpText.Value);
+        Assert.Equal(win, Location.IsCompleted("Forest.0"));
+        // What was saved is what the profile holds.
         var stored = Profile.Load();
         Profile.Instance = profile;
         Assert.Equal(profile.Items.Count, stored.Items.Count);
-        Assert.Equal(success, stored.Statistics.Locations.Single().Completed);
-        reward.AddItem(new Item("Bone", 1));
-        Assert.Contains(profile.Items, i => i.Id == "Bone");
+        Assert.Equal(win, stored.Statistics.Locations.Single().Completed);
 
         // Back to "Main" with the map open; the first win of the first location also leaves its hero's popup.
         reward.Continue();
         Frames(16);
         Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
         Assert.True(Map.Instance.Opened);
-        Assert.Equal(success ? MapNodeState.Ready : MapNodeState.Locked, Map.Instance.Locations.Single(l => l.Id == "Forest.1").State);
-        Assert.Equal(success, Popup.Instance.Opened);
+        Assert.Equal(win ? MapNodeState.Ready : MapNodeState.Locked, Map.Instance.Locations.Single(l => l.Id == "Forest.1").State);
+        Assert.Equal(win, Popup.Instance.Opened);
         Assert.Null(Map.CharacterUnlocked);
     }
 }

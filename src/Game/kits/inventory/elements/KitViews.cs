@@ -167,7 +167,8 @@ public static class KitViews
         t.FontSize = size.Y * 0.45f;
         t.Bold = true;
         t.Alignment = TextAlignment.MiddleCenter;
-        t.Color = Parchment;
+        // Dark letters on the skin's golden face, light ones on the plain wood.
+        t.Color = ItemIcons.Skin("Button.Normal") != null ? Ink : Parchment;
         return button;
     }
 
