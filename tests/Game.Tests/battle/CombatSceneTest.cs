@@ -48,6 +48,9 @@ public abstract class CombatSceneTest : BattleSceneTest
         Frames(45, Frame);
         Foe.State.HealthMax = 100_000;
         Foe.State.Health = 100_000;
+        // The hero's blows land unless a test says otherwise: the dice of a miss are not what these tests watch.
+        Foe.State.Evasion = 0;
+        HeroFighter.State.Accuracy = 100;
         HeroFighter.State.Stamina = HeroFighter.State.StaminaMax;
     }
 

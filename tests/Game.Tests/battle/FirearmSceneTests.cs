@@ -97,9 +97,13 @@ public class FirearmSceneTests : CombatSceneTest
         var heroHealth = hero.State.Health;
         hero.State.HealthMax = 100_000;
         hero.State.Health = heroHealth = 100_000;
+        // The throw must not miss by the dice: what is checked is where it lands.
+        bomber.State.Accuracy = 100;
+        hero.State.Evasion = 0;
 
         ActionFx? bomb = null;
-        Assert.True(StepUntil(() => (bomb = FxManager.Instance!.FindFlying("Bomb", bomber.Id, hero.Id)) != null, 300), "The bomber threw nothing.");
+        // A bomb thrown before the dice were fixed may be a miss; the next one is not.
+        Assert.True(StepUntil(() => (bomb = FxManager.Instance!.FindFlying("Bomb", bomber.Id, hero.Id)) != null && !bomb.Action.Tags.Contains(ActionTag.Missed), 400), "The bomber threw nothing.");
         StopFoe();
         var thrown = bomb!.Action.Damage.Select(d => d.Value).ToList();
         Assert.True(StepUntil(() => hero.ReflectBomb(), 120), "The bomb never came within reach.");
