@@ -45,6 +45,8 @@ public sealed class DressUpController : Component, IRewardedAdsListener
     public AudioSource? FxAudioSource;
     public AudioClip? CoinSound;
 
+    private bool _fitPending;
+
     public static DressUpController? Instance { get; private set; }
 
     /// <summary>The name of the tab toggle that is on.</summary>
@@ -105,7 +107,11 @@ public sealed class DressUpController : Component, IRewardedAdsListener
             }
         }
 
-        if (InventoryGridFit != null) this.ExecuteInNextUpdate(InventoryGridFit.Refresh);
+        if (InventoryGridFit != null && !_fitPending)
+        {
+            _fitPending = true;
+            this.ExecuteInNextUpdate(FitGrid);
+        }
     }
 
     /// <summary>A click on a locked cell: prices the piece and offers to unlock it.</summary>
@@ -255,6 +261,12 @@ public sealed class DressUpController : Component, IRewardedAdsListener
     {
         PlatformServices.Ads.RemoveListener(this);
         if (Instance == this) Instance = null;
+    }
+
+    private void FitGrid()
+    {
+        _fitPending = false;
+        InventoryGridFit?.Refresh();
     }
 
     private void Keep()

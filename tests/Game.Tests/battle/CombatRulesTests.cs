@@ -117,32 +117,4 @@ public class CombatRulesTests
         Assert.Null(ParryWindow.LogLine(12f, 10));
         Assert.Null(ParryWindow.LogLine(0f, 10));
     }
-
-    [Theory]
-    [InlineData(TrainingStep.Attack, true, false)]
-    [InlineData(TrainingStep.Finish, true, false)]
-    [InlineData(TrainingStep.Block, false, false)]
-    [InlineData(TrainingStep.ChargedSlash, false, false)]
-    [InlineData(TrainingStep.Shot, false, true)]
-    [InlineData(TrainingStep.ChargedShot, false, false)]
-    public void In_the_training_only_the_blow_the_step_teaches_deals_damage(TrainingStep step, bool slash, bool shot)
-    {
-        var training = new FakeTraining { Step = step };
-        Assert.Equal(slash, TrainingGate.SlashDeals(training));
-        Assert.Equal(shot, TrainingGate.ShotDeals(training));
-        // The charge gates read the stage, whatever the step: a stage-1 slash and a stage-2 volley.
-        Assert.True(TrainingGate.MeleeChargeDeals(training, 1));
-        Assert.False(TrainingGate.MeleeChargeDeals(training, 2));
-        Assert.True(TrainingGate.BowChargeDeals(training, 2));
-        Assert.False(TrainingGate.BowChargeDeals(training, 3));
-    }
-
-    [Fact]
-    public void Outside_the_training_every_blow_deals_damage()
-    {
-        Assert.True(TrainingGate.SlashDeals(null));
-        Assert.True(TrainingGate.ShotDeals(null));
-        Assert.True(TrainingGate.MeleeChargeDeals(null, 0));
-        Assert.True(TrainingGate.BowChargeDeals(null, 5));
-    }
 }

@@ -61,7 +61,7 @@ public class DefenceSceneTests : CombatSceneTest
     {
         Fight(Nickname.HawkEye, "ForestGoblinWarrior");
         var training = new FakeTraining();
-        TrainingLink.Screen = training;
+        TrainingLink.Use(training);
         var hero = HeroFighter;
         hero.StartEvasion();
         Assert.True(hero.Evasion);
@@ -119,6 +119,32 @@ public class DefenceSceneTests : CombatSceneTest
         {
             AudioSystem.Reset();
         }
+    }
+
+    [Theory]
+    [InlineData(TrainingStep.Attack, true)]
+    [InlineData(TrainingStep.Finish, true)]
+    [InlineData(TrainingStep.Block, false)]
+    [InlineData(TrainingStep.Shot, false)]
+    public void In_the_training_a_sword_slash_hurts_only_in_the_lessons_of_the_plain_blow(TrainingStep step, bool hurts)
+    {
+        Fight(Nickname.StoneHead, "ForestGoblinWarrior");
+        TrainingLink.Use(new FakeTraining { Step = step });
+        HeroFighter.Attack(Foe);
+        Assert.True(StepUntil(() => LiveFx("Slash1H") != null, 60));
+        Assert.Equal(hurts, LiveFx("Slash1H")!.Action.Damage.Count > 0);
+    }
+
+    [Theory]
+    [InlineData(TrainingStep.Shot, true)]
+    [InlineData(TrainingStep.Attack, false)]
+    public void In_the_training_an_arrow_hurts_only_in_the_shooting_lesson(TrainingStep step, bool hurts)
+    {
+        Fight(Nickname.HawkEye, "ForestGoblinWarrior");
+        TrainingLink.Use(new FakeTraining { Step = step });
+        HeroFighter.Attack(Foe);
+        Assert.True(StepUntil(() => LiveFx("Shot") != null, 60));
+        Assert.Equal(hurts, LiveFx("Shot")!.Action.Damage.Count > 0);
     }
 
     [Fact]

@@ -240,4 +240,34 @@ public class DressUpSceneTests : VestarySceneTest
     }
 
     private static void SceneWorldPause(bool paused) => EngineLoop.NotifyPause(paused);
+
+    [Theory]
+    [InlineData("Hair", true, false, false)]
+    [InlineData("Eyebrows", true, false, false)]
+    [InlineData("Eyes", false, true, false)]
+    [InlineData("Ears", false, false, true)]
+    [InlineData("Armor", false, false, false)]
+    public void The_palette_recolours_what_the_tab_paints_and_never_the_equipment(string tab, bool hair, bool eyes, bool skin)
+    {
+        LoadScene();
+        SelectTab(tab);
+        var character = Controller.Character();
+        var before = (character.Front.HairRenderer!.Color, character.Front.EyesRenderer!.Color, character.Front.BodyRenderers[0].Color, character.Front.ArmorRenderers[0].Color);
+        var paint = Paint.Instance!;
+        Editor.OpenPalette();
+        Frames(2);
+        Assert.True(paint.Opened);
+
+        paint.Pick(new Color(0.2f, 0.3f, 0.4f));
+
+        var front = character.Front;
+        Assert.Equal(hair, front.HairRenderer!.Color != before.Item1);
+        Assert.Equal(hair, front.EyebrowsRenderer!.Color == front.HairRenderer.Color);
+        Assert.Equal(eyes, front.EyesRenderer!.Color != before.Item2);
+        Assert.Equal(skin, front.BodyRenderers[0].Color != before.Item3 && front.EarsRenderers[0].Color == front.BodyRenderers[0].Color);
+        Assert.Equal(before.Item4, front.ArmorRenderers[0].Color);
+        Assert.Equal(Math.Min(8, Paint.PaletteOf(tab).Count), paint.Swatches.Count(s => s.SceneObject.ActiveSelf) is var n && Paint.PaletteOf(tab).Count == 0 ? 0 : n);
+        Editor.ClosePalette();
+        Assert.False(paint.Opened);
+    }
 }

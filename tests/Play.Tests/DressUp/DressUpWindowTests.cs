@@ -41,6 +41,16 @@ public sealed class DressUpWindowTests : IDisposable
         Assert.Equal("Sir <b>Blue</b>", again["kept.names"]);
     }
 
+    [DisplayFact]
+    public void The_dress_up_screens_fit_a_narrower_window()
+    {
+        var run = ChildWindow.Run("DressUpNarrow", _folder, new ChildOptions { OwnDisplay = "1024x768x24" });
+        run.AssertFinishedCleanly();
+        Assert.Equal("1024x768", run["size"]);
+        Assert.Equal("True", run["toolbar.fits"]);
+        Assert.Equal("True", run["panel.fits"]);
+    }
+
     public void Dispose()
     {
         try

@@ -194,7 +194,9 @@ public abstract class Creature : Component, IFighter
         }
 
         SetAlpha(0);
-        Battle.Instance?.OnUnitDied(this);
+        // The tutorial counts its own deaths; the battle controller is off there.
+        if (Interface.Training.Instance != null) Interface.Training.Instance.OnUnitDied(this);
+        else Battle.Instance?.OnUnitDied(this);
         yield return new WaitForSeconds(2);
         SceneObject.Destroy();
     }
@@ -268,7 +270,8 @@ public abstract class Creature : Component, IFighter
         }
         else
         {
-            Battle.Instance?.Complete(false, 1);
+            // In the tutorial the fall is its own to answer (it ends as a skip); the battle has no end there.
+            if (Interface.Training.Instance == null) Battle.Instance?.Complete(false, 1);
             if (location != null) DeathRules.ReportHeroDied(Instances.GetValueOrDefault(action.Source)?.State, location);
         }
 

@@ -188,7 +188,7 @@ public partial class Humanoid
                 }
 
                 foreach (var d in damage) d.Value = (int)Math.Round(d.Value * factor);
-                if (!TrainingGate.SlashDeals(TrainingLink.Screen)) damage = new List<ElementValue>();
+                if (!TrainingDamage.Hurts(TrainingLink.Screen, HeroBlow.Slash, 0)) damage = new List<ElementValue>();
             }
 
             _actionFx = CreateDamageFx(damage, State.Effects, stamina, CRandom.Chance(critical), false);
@@ -207,7 +207,7 @@ public partial class Humanoid
     {
         if (eventName != "Shot") return;
         var damage = RollDamage();
-        if (!TrainingGate.ShotDeals(TrainingLink.Screen)) damage = new List<ElementValue>();
+        if (!TrainingDamage.Hurts(TrainingLink.Screen, HeroBlow.Shot, 0)) damage = new List<ElementValue>();
         CreateDamageFx(damage, State.Effects, State.Fatigue, CRandom.Chance(State.CriticalChance), false, fx => SetProjectileSprite(fx, _arrowSprite));
     }
 

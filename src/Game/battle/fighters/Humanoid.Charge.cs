@@ -100,7 +100,7 @@ public partial class Humanoid
             var percent = ChargeRules.MeleeBonus(bonus, stage, now - _chargeTime, ref stamina, State.Fatigue);
             State.Stamina = stamina;
             foreach (var d in damage) d.Inc(percent);
-            if (!TrainingGate.MeleeChargeDeals(training, stage)) damage.Clear();
+            if (!TrainingDamage.Hurts(training, HeroBlow.ChargedSlash, stage)) damage.Clear();
             if (!perfect) FxName = "Slash2H";
             _actionFx = CreateDamageFx(damage, State.Effects, 0, false, false);
         }
@@ -122,7 +122,7 @@ public partial class Humanoid
                 State.Stamina = stamina;
             }
 
-            if (!TrainingGate.BowChargeDeals(training, stage)) damage = new List<ElementValue>();
+            if (!TrainingDamage.Hurts(training, HeroBlow.ChargedShot, stage)) damage = new List<ElementValue>();
             var target = Target ?? throw new InvalidOperationException("Target missed.");
             var record = ChargeRules.Volley(Id, target.Id, damage, stage);
             OnAttack();

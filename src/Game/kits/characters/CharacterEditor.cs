@@ -94,8 +94,8 @@ public sealed class CharacterEditor : Component
             Add(new ItemParams { Id = entry.FullName, Meta = entry.Id.ToString(System.Globalization.CultureInfo.InvariantCulture), Path = entry.Path }, entry, locked);
         }
 
+        // New cell items every time: the grid redraws, and shows the list from its first row.
         Inventory.Initialize(_items, true);
-        Inventory.Refresh(null, true);
         Decorate();
     }
 

@@ -20,6 +20,7 @@ public static class ScreenFramework
         LevelReward.ResetInstance();
         AdReward.ResetInstance();
         AdButton.Reset();
+        Training.Reset();
         Data.QuestBook.Reset();
         Progress.Reset();
         SafeArea.Reset();
@@ -35,6 +36,8 @@ public static class ScreenFramework
         Inventory.ResetInstance();
         SkillInfo.ResetInstance();
         GameShop.ResetInstance();
+        Trader.ResetInstance();
+        CraftEffect.Reset();
         SkillTreeLayout.Reset();
         ErrorDialog.ResetInstance();
         Capture.Reset();
