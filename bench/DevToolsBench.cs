@@ -41,11 +41,22 @@ public class DevToolsBench
         _meter = new FpsMeter();
     }
 
-    [Benchmark]
+    private ConsoleLog _held = null!;
+
+    /// <summary>A log of 100,000 messages, made again before each iteration so the appends never pile up.</summary>
+    [IterationSetup(Target = nameof(AppendToAFullConsole))]
+    public void FillLog()
+    {
+        _held = new ConsoleLog();
+        for (var i = 0; i < Held; i++) _held.Append(_messages[i & 1023], string.Empty, LogType.Log);
+    }
+
+    [Benchmark(OperationsPerInvoke = 1000)]
+    [InvocationCount(1)]
     public int AppendToAFullConsole()
     {
-        _console.HandleLog("Appended", string.Empty, LogType.Log);
-        return _console.LineCount;
+        for (var i = 0; i < 1000; i++) _held.Append(_messages[i], "  at Battle.Update()\n  at EngineLoop.Step()", (i & 7) == 0 ? LogType.Warning : LogType.Log);
+        return _held.LineCount;
     }
 
     [Benchmark]

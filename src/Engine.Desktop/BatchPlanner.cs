@@ -6,7 +6,9 @@ namespace Tollivar.Engine.Desktop;
 /// earlier past commands it does not overlap, so commands are grouped by depth (one more than the deepest earlier
 /// overlapping command of another batch; the same depth as one of its own batch) and drawn depth by depth, batch by
 /// batch, in their own order inside a batch: what overlaps keeps its painting order, what does not shares draw
-/// calls. Very long lists are drawn as they come. Nothing is allocated once the buffers have grown.
+/// calls. Earlier commands are found through a grid over the frame, so a command is tested only against those that
+/// share a cell with it, and a crowded field costs about n log n, not n². Nothing is allocated once the buffers
+/// have grown.
 /// </summary>
 public sealed class BatchPlanner
 {
@@ -16,14 +18,36 @@ public sealed class BatchPlanner
     private static readonly object TextBatch = new();
     private static readonly object BoldTextBatch = new();
 
-    /// <summary>Longer lists are not reordered: the overlap test is quadratic.</summary>
-    public const int MaxReordered = 1024;
+    /// <summary>Longer lists are drawn as they come: the planned order packs a command's index into 20 bits.</summary>
+    public const int MaxReordered = (1 << 20) - 1;
+
+    // A pixel of margin: linear filtering paints a little past a quad's edge.
+    private const float Margin = 1f;
+
+    // A command covering more cells than this goes to a list every later command looks at instead.
+    private const int MaxCellsPerCommand = 32;
 
     private readonly Dictionary<BatchKey, int> _batchIds = new();
     private int[] _batchOf = Array.Empty<int>();
     private int[] _depth = Array.Empty<int>();
     private long[] _order = Array.Empty<long>();
     private Rect[] _bounds = Array.Empty<Rect>();
+    private int[] _seen = Array.Empty<int>();
+    private int[] _big = Array.Empty<int>();
+    private int[] _slots = Array.Empty<int>();
+    private int _bigCount;
+
+    // The grid: per cell the head of a chain of entries; entries name a command and the next entry of the cell.
+    private int[] _cellHead = Array.Empty<int>();
+    private int[] _entryCommand = Array.Empty<int>();
+    private int[] _entryNext = Array.Empty<int>();
+    private int _entries;
+    private int _columns;
+    private int _rows;
+    private float _originX;
+    private float _originY;
+    private float _cellWidth;
+    private float _cellHeight;
     private bool _reordered;
 
     /// <summary>Batches (texture or clip changes) in the planned order.</summary>
@@ -43,15 +67,7 @@ public sealed class BatchPlanner
             return n;
         }
 
-        if (_order.Length < n)
-        {
-            var size = Math.Max(n, _order.Length * 2);
-            _order = new long[size];
-            _depth = new int[size];
-            _batchOf = new int[size];
-            _bounds = new Rect[size];
-        }
-
+        Grow(n);
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(commands);
         _batchIds.Clear();
         for (var i = 0; i < n; i++)
@@ -67,22 +83,20 @@ public sealed class BatchPlanner
 
             _batchOf[i] = id;
             _bounds[i] = c.Bounds;
-            var depth = 0;
-            var b = c.Bounds;
-            for (var j = 0; j < i; j++)
-            {
-                var d = _depth[j] + (_batchOf[j] == id ? 0 : 1);
-                if (d <= depth) continue;
-                ref readonly var o = ref _bounds[j];
-                // A pixel of margin: linear filtering paints a little past a quad's edge.
-                if (b.XMin < o.XMax + 1f && o.XMin < b.XMax + 1f && b.YMin < o.YMax + 1f && o.YMin < b.YMax + 1f) depth = d;
-            }
-
-            _depth[i] = depth;
-            _order[i] = ((long)depth << 40) | ((long)id << 20) | (uint)i;
+            _seen[i] = -1;
         }
 
-        Array.Sort(_order, 0, n);
+        LayGrid(n);
+        var deepest = 0;
+        for (var i = 0; i < n; i++)
+        {
+            var depth = Depth(i);
+            _depth[i] = depth;
+            deepest = Math.Max(deepest, depth);
+            Insert(i);
+        }
+
+        Order(n, deepest, _batchIds.Count);
         var batches = 0;
         var last = -1;
         for (var k = 0; k < n; k++)
@@ -94,5 +108,176 @@ public sealed class BatchPlanner
 
         BatchCount = batches;
         return n;
+    }
+
+    /// <summary>
+    /// Depth by depth, batch by batch, each in its own order. The keys are few (depths times batches), so commands
+    /// are counted into their places; a frame of very many keys is sorted instead.
+    /// </summary>
+    private void Order(int n, int deepest, int batchCount)
+    {
+        var keys = (long)(deepest + 1) * batchCount;
+        if (keys > 4L * n + 1024)
+        {
+            for (var i = 0; i < n; i++) _order[i] = ((long)_depth[i] << 40) | ((long)_batchOf[i] << 20) | (uint)i;
+            Array.Sort(_order, 0, n);
+            return;
+        }
+
+        var count = (int)keys;
+        if (_slots.Length < count + 1) _slots = new int[Math.Max(count + 1, _slots.Length * 2)];
+        Array.Clear(_slots, 0, count + 1);
+        for (var i = 0; i < n; i++) _slots[_depth[i] * batchCount + _batchOf[i] + 1]++;
+        for (var k = 1; k <= count; k++) _slots[k] += _slots[k - 1];
+        for (var i = 0; i < n; i++)
+        {
+            var key = _depth[i] * batchCount + _batchOf[i];
+            _order[_slots[key]++] = ((long)_depth[i] << 40) | ((long)_batchOf[i] << 20) | (uint)i;
+        }
+    }
+
+    /// <summary>One more than the deepest earlier overlapping command of another batch, as deep as one of its own.</summary>
+    private int Depth(int i)
+    {
+        var depth = 0;
+        var id = _batchOf[i];
+        ref readonly var b = ref _bounds[i];
+        for (var k = 0; k < _bigCount; k++) Consider(i, _big[k], id, in b, ref depth);
+        if (!Cells(in b, out var x0, out var y0, out var x1, out var y1)) return depth;
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                for (var e = _cellHead[y * _columns + x]; e >= 0; e = _entryNext[e]) Consider(i, _entryCommand[e], id, in b, ref depth);
+            }
+        }
+
+        return depth;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
+    private void Consider(int i, int j, int id, in Rect b, ref int depth)
+    {
+        var d = _depth[j] + (_batchOf[j] == id ? 0 : 1);
+        if (d <= depth) return;
+        // A command spanning several cells is met once per cell; its bounds are tested once.
+        if (_seen[j] == i) return;
+        _seen[j] = i;
+        ref readonly var o = ref _bounds[j];
+        if (b.XMin < o.XMax + Margin && o.XMin < b.XMax + Margin && b.YMin < o.YMax + Margin && o.YMin < b.YMax + Margin) depth = d;
+    }
+
+    private void Insert(int i)
+    {
+        ref readonly var b = ref _bounds[i];
+        if (!Cells(in b, out var x0, out var y0, out var x1, out var y1) || (x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerCommand)
+        {
+            _big[_bigCount++] = i;
+            return;
+        }
+
+        for (var y = y0; y <= y1; y++)
+        {
+            for (var x = x0; x <= x1; x++)
+            {
+                if (_entries == _entryCommand.Length)
+                {
+                    Array.Resize(ref _entryCommand, _entries * 2);
+                    Array.Resize(ref _entryNext, _entries * 2);
+                }
+
+                var cell = y * _columns + x;
+                _entryCommand[_entries] = i;
+                _entryNext[_entries] = _cellHead[cell];
+                _cellHead[cell] = _entries++;
+            }
+        }
+    }
+
+    /// <summary>The cells a command's bounds (with the margin) touch; false for bounds that are not finite numbers.</summary>
+    private bool Cells(in Rect b, out int x0, out int y0, out int x1, out int y1)
+    {
+        x0 = y0 = x1 = y1 = 0;
+        if (!IsFinite(in b)) return false;
+        x0 = Column(b.XMin - Margin);
+        x1 = Column(b.XMax + Margin);
+        y0 = Row(b.YMin - Margin);
+        y1 = Row(b.YMax + Margin);
+        return true;
+    }
+
+    private int Column(float x) => Math.Clamp((int)MathF.Floor((x - _originX) / _cellWidth), 0, _columns - 1);
+
+    private int Row(float y) => Math.Clamp((int)MathF.Floor((y - _originY) / _cellHeight), 0, _rows - 1);
+
+    /// <summary>
+    /// A grid over the frame's finite bounds with cells about as large as a typical command, so a command touches
+    /// a few cells and each cell holds about as many commands as pile up at one spot; 64 cells a side at most.
+    /// </summary>
+    private void LayGrid(int n)
+    {
+        float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var b = ref _bounds[i];
+            if (!IsFinite(in b)) continue;
+            minX = Math.Min(minX, b.XMin);
+            minY = Math.Min(minY, b.YMin);
+            maxX = Math.Max(maxX, b.XMax);
+            maxY = Math.Max(maxY, b.YMax);
+        }
+
+        if (minX > maxX)
+        {
+            minX = minY = 0f;
+            maxX = maxY = 1f;
+        }
+
+        var spanX = maxX - minX + 2 * Margin;
+        var spanY = maxY - minY + 2 * Margin;
+        // The typical command: backdrops and panels that cover a quarter of the frame or more do not count.
+        double sumW = 0, sumH = 0;
+        var counted = 0;
+        for (var i = 0; i < n; i++)
+        {
+            ref readonly var b = ref _bounds[i];
+            if (!IsFinite(in b) || b.Width * b.Height * 4 >= spanX * spanY) continue;
+            sumW += b.Width;
+            sumH += b.Height;
+            counted++;
+        }
+
+        const int most = 64;
+        var cellW = counted > 0 ? (float)(sumW / counted) + 2 * Margin : spanX;
+        var cellH = counted > 0 ? (float)(sumH / counted) + 2 * Margin : spanY;
+        _columns = Math.Clamp((int)MathF.Ceiling(spanX / Math.Max(cellW, spanX / most)), 1, most);
+        _rows = Math.Clamp((int)MathF.Ceiling(spanY / Math.Max(cellH, spanY / most)), 1, most);
+        _originX = minX - Margin;
+        _originY = minY - Margin;
+        _cellWidth = Math.Max(spanX / _columns, 1e-3f);
+        _cellHeight = Math.Max(spanY / _rows, 1e-3f);
+        if (_cellHead.Length < most * most) _cellHead = new int[most * most];
+        Array.Fill(_cellHead, -1, 0, _columns * _rows);
+        _entries = 0;
+        _bigCount = 0;
+    }
+
+    private static bool IsFinite(in Rect b) => float.IsFinite(b.XMin) && float.IsFinite(b.XMax) && float.IsFinite(b.YMin) && float.IsFinite(b.YMax);
+
+    private void Grow(int n)
+    {
+        if (_order.Length >= n) return;
+        var size = Math.Max(n, _order.Length * 2);
+        _order = new long[size];
+        _depth = new int[size];
+        _batchOf = new int[size];
+        _bounds = new Rect[size];
+        _seen = new int[size];
+        _big = new int[size];
+        if (_entryCommand.Length < size * 4)
+        {
+            _entryCommand = new int[size * 4];
+            _entryNext = new int[size * 4];
+        }
     }
 }

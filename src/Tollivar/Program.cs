@@ -14,6 +14,6 @@ if (options.Help)
 DeveloperMode.Enabled = options.Dev;
 if (options.ImportLocations != null) return LocationImport.Run(options.ImportLocations, Console.Out);
 
-GameScenes.Register(options.Scene ?? MainScene.Name);
+GameScenes.Register(options.Scene ?? (options.DressUp ? VestaryScene.Name : MainScene.Name));
 if (options.Dev) DevOverlay.Install();
 return DesktopHost.Launch(BootScene.Name);

@@ -90,6 +90,7 @@ public abstract class GameTest : IDisposable
         EngineRandom.ResetShared();
         CRandom.Reset();
         Assets.Quorvale.Scripts.Common.Extensions.ClockSeed = null;
+        Assets.Quorvale.Scripts.Common.PlayerNotices.Reset();
         EncryptionSettings.Reset();
         LocalizationManager.Reset();
         Common.Downloader.Reset();
@@ -124,6 +125,7 @@ public abstract class GameTest : IDisposable
         DeveloperMode.Reset();
         DebugConsole.Reset();
         FpsMonitor.Reset();
+        Assets.Vestary.Scripts.DressUpReset.All();
     }
 
     protected sealed class Host : Component

@@ -59,11 +59,95 @@ public sealed class BatchPlannerTests
     }
 
     [Fact]
-    public void A_very_long_list_is_drawn_as_it_comes()
+    public void A_long_list_is_grouped_as_a_short_one()
     {
-        var commands = Commands(string.Join(" ", Enumerable.Range(0, BatchPlanner.MaxReordered + 1).Select(i => (i % 2 == 0 ? "W@" : "I@") + (i * 20))));
+        // Past a thousand draws (a crowded field) the alternating textures still come down to two batches.
+        var commands = Commands(string.Join(" ", Enumerable.Range(0, 2001).Select(i => (i % 2 == 0 ? "W@" : "I@") + (i * 20))));
         var planner = new BatchPlanner();
         planner.Plan(commands, false);
-        Assert.Equal(7, planner.CommandAt(7));
+        Assert.Equal(2, planner.BatchCount);
+        Assert.Equal(2, planner.CommandAt(1));
+    }
+
+    /// <summary>
+    /// Random frames of overlapping quads, labels and clipped pictures, big and small (full-window backdrops, cells
+    /// crossed by their edges, not-a-number bounds) are drawn in exactly the order of the plain rule: each command
+    /// one deeper than the deepest earlier overlapping one of another batch.
+    /// </summary>
+    [Theory]
+    [InlineData(50, 1)]
+    [InlineData(200, 2)]
+    [InlineData(1000, 3)]
+    [InlineData(2000, 4)]
+    [InlineData(5000, 5)]
+    public void Any_frame_is_drawn_in_the_order_of_the_overlap_rule(int count, int seed)
+    {
+        var random = new Random(seed);
+        var textures = Enumerable.Range(0, 6).Select(i => new Texture(1, 1, name: "T" + i)).ToArray();
+        var commands = new List<DrawCommand>();
+        for (var i = 0; i < count; i++)
+        {
+            var big = random.Next(40) == 0;
+            var w = big ? 1280f : random.Next(2, 120);
+            var h = big ? 720f : random.Next(2, 120);
+            var c = new DrawCommand { Bounds = new Rect(big ? 0 : random.Next(-50, 1280), big ? 0 : random.Next(-50, 720), w, h) };
+            switch (random.Next(5))
+            {
+                case 0: c.Kind = DrawCommandKind.Text; c.Bold = random.Next(3) == 0; break;
+                case 1: c.Kind = DrawCommandKind.Quad; c.Texture = textures[0]; c.Clipped = true; c.Clip = new Rect(0, 0, 300 * random.Next(1, 3), 400); break;
+                default: c.Kind = DrawCommandKind.Quad; c.Texture = textures[random.Next(textures.Length)]; break;
+            }
+
+            if (random.Next(500) == 0) c.Bounds = new Rect(float.NaN, 0, 10, 10);
+            commands.Add(c);
+        }
+
+        var planner = new BatchPlanner();
+        var n = planner.Plan(commands, separateBoldText: true);
+        var (order, batches) = Reference(commands, true);
+
+        Assert.Equal(order, Enumerable.Range(0, n).Select(planner.CommandAt));
+        Assert.Equal(batches, planner.BatchCount);
+    }
+
+    /// <summary>The rule as first written: every command against every earlier one.</summary>
+    private static (List<int> Order, int Batches) Reference(List<DrawCommand> commands, bool separateBold)
+    {
+        var ids = new Dictionary<(object?, bool, Rect), int>();
+        var text = new object();
+        var bold = new object();
+        var n = commands.Count;
+        var batch = new int[n];
+        var depth = new int[n];
+        var keys = new List<long>();
+        for (var i = 0; i < n; i++)
+        {
+            var c = commands[i];
+            var texture = c.Kind != DrawCommandKind.Text ? c.Texture : c.Bold && separateBold ? bold : text;
+            var key = (texture, c.Clipped, c.Clipped ? c.Clip : default);
+            if (!ids.TryGetValue(key, out var id)) ids[key] = id = ids.Count;
+            batch[i] = id;
+            var b = c.Bounds;
+            for (var j = 0; j < i; j++)
+            {
+                var o = commands[j].Bounds;
+                if (b.XMin < o.XMax + 1f && o.XMin < b.XMax + 1f && b.YMin < o.YMax + 1f && o.YMin < b.YMax + 1f)
+                    depth[i] = Math.Max(depth[i], depth[j] + (batch[j] == id ? 0 : 1));
+            }
+
+            keys.Add(((long)depth[i] << 40) | ((long)id << 20) | (uint)i);
+        }
+
+        keys.Sort();
+        var order = keys.Select(k => (int)(k & 0xFFFFF)).ToList();
+        var batches = 0;
+        var last = -1;
+        foreach (var i in order)
+        {
+            if (batch[i] != last) batches++;
+            last = batch[i];
+        }
+
+        return (order, batches);
     }
 }

@@ -54,6 +54,7 @@ public static class EngineLoop
         Physics.Reset();
         ScreenCapture.Reset();
         PostEffects.Reset();
+        ParticleEmitter.ResetPool();
         UiEventStage = null;
         EndOfFrame = null;
     }

@@ -6,7 +6,8 @@ namespace Tollivar.Engine;
 /// A small particle emitter: bursts and a steady rate, random lifetime, speed and direction within a spread,
 /// gravity and drag, and colour and size over life. Particles live in world space, so they stay where they were
 /// born when the emitter moves. Headless: the renderer reads <see cref="Particles"/> and draws each as a sprite.
-/// The particle list is allocated once at <see cref="MaxParticles"/> capacity.
+/// The particle list is taken from a pool at <see cref="MaxParticles"/> capacity and goes back when the emitter is
+/// destroyed, so effects made for every blow stop allocating once a fight has warmed the pool.
 /// </summary>
 public sealed class ParticleEmitter : Component
 {
@@ -92,7 +93,32 @@ public sealed class ParticleEmitter : Component
     /// <summary>Raised once when the emitter has stopped and its last particle died (one-shot effects clean up here).</summary>
     public event Action<ParticleEmitter>? Finished;
 
-    private List<Particle> List => _particles ??= new List<Particle>(MaxParticles);
+    // Lists of destroyed emitters; the loop's thread alone touches it.
+    private static readonly Stack<List<Particle>> Pool = new();
+    private const int PoolLimit = 256;
+
+    private List<Particle> List => _particles ??= Rent(MaxParticles);
+
+    /// <summary>Empties the pool of particle lists; tests start without one.</summary>
+    public static void ResetPool() => Pool.Clear();
+
+    /// <summary>Lists waiting in the pool.</summary>
+    public static int PooledLists => Pool.Count;
+
+    private static List<Particle> Rent(int capacity)
+    {
+        if (!Pool.TryPop(out var list)) return new List<Particle>(capacity);
+        if (list.Capacity < capacity) list.Capacity = capacity;
+        return list;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_particles == null) return;
+        _particles.Clear();
+        if (Pool.Count < PoolLimit) Pool.Push(_particles);
+        _particles = null;
+    }
 
     private EngineRandom Random => _random ??= Seed.HasValue ? new EngineRandom(Seed.Value) : new EngineRandom();
 

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Reflection;
 
 namespace Tollivar.Engine;
@@ -10,21 +9,39 @@ namespace Tollivar.Engine;
 /// </summary>
 internal static class SceneCloner
 {
-    private static readonly Dictionary<Type, (FieldInfo[] Copied, FieldInfo[] Fresh)> FieldCache = new();
+    // Per component type, made once: the code that remaps its reference fields and starts its fresh ones anew. The
+    // copy itself is a memberwise clone, so numbers, flags and texts are already there.
+    private delegate void FieldCopier(Component source, Component copy, Dictionary<object, object> map);
+
+    private static readonly Dictionary<Type, FieldCopier> Copiers = new();
+    private static readonly Dictionary<Type, Func<Transform>> TransformMakers = new();
+    private static readonly Dictionary<Type, Func<object, Dictionary<object, object>, object>> CollectionCopiers = new();
+    private static readonly object Gate = new();
+
+    private static readonly System.Reflection.MethodInfo RemapMethod = typeof(SceneCloner).GetMethod(nameof(RemapReference), BindingFlags.Static | BindingFlags.NonPublic)!;
+
+    // Kept per thread between copies: no game code runs while a copy is made, so one copy never starts another.
+    [ThreadStatic] private static Dictionary<object, object>? _map;
+    [ThreadStatic] private static List<(Component Source, Component Copy)>? _pairs;
 
     internal static SceneObject Clone(SceneObject template, SceneObject? parent)
     {
-        var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
-        var pairs = new List<(Component Source, Component Copy)>();
+        var map = _map ??= new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
+        var pairs = _pairs ??= new List<(Component Source, Component Copy)>();
+        map.Clear();
+        pairs.Clear();
         SceneWorld.BeginDeferAwake();
         SceneObject root;
         try
         {
             root = CloneTree(template, parent, map, pairs);
-            foreach (var (source, copy) in pairs) CopyFields(source, copy, map);
+            foreach (var (source, copy) in pairs) Copier(source.GetType())(source, copy, map);
         }
         finally
         {
+            // Nothing of the template or the copy stays reachable from here.
+            map.Clear();
+            pairs.Clear();
             SceneWorld.EndDeferAwake();
         }
 
@@ -33,7 +50,7 @@ internal static class SceneCloner
 
     private static SceneObject CloneTree(SceneObject source, SceneObject? parent, Dictionary<object, object> map, List<(Component, Component)> pairs)
     {
-        var transform = (Transform)Activator.CreateInstance(source.Transform.GetType(), nonPublic: true)!;
+        var transform = MakeTransform(source.Transform.GetType());
         var copy = new SceneObject(source.Name, parent, transform);
         CopyTransform(source.Transform, transform);
         copy.SetActive(source.ActiveSelf);
@@ -64,51 +81,105 @@ internal static class SceneCloner
         if (source is ICloneableTransform cloneable) cloneable.CopyTo(target);
     }
 
-    private static void CopyFields(Component source, Component copy, Dictionary<object, object> map)
+    private static Transform MakeTransform(Type type)
     {
-        var (copied, fresh) = Fields(source.GetType());
-        foreach (var field in copied)
+        Func<Transform>? make;
+        lock (Gate)
         {
-            var value = field.GetValue(source);
-            field.SetValue(copy, Remap(value, field.FieldType, map));
+            if (!TransformMakers.TryGetValue(type, out make))
+            {
+                var constructor = type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes)
+                                  ?? throw new InvalidOperationException("A transform needs a parameterless constructor: " + type.Name + ".");
+                make = System.Linq.Expressions.Expression.Lambda<Func<Transform>>(System.Linq.Expressions.Expression.New(constructor)).Compile();
+                TransformMakers[type] = make;
+            }
         }
 
-        // The shallow copy took these over too; a copy starts them fresh (event listeners of the template, say).
-        foreach (var field in fresh)
-        {
-            field.SetValue(copy, field.FieldType.IsValueType ? Activator.CreateInstance(field.FieldType) : null);
-        }
+        return make();
     }
 
-    private static object? Remap(object? value, Type declared, Dictionary<object, object> map)
+    /// <summary>A reference into the template becomes the copy's; lists and arrays are copied element by element; the rest is shared.</summary>
+    private static object? RemapReference(object? value, Dictionary<object, object> map)
     {
         if (value == null) return null;
         if (map.TryGetValue(value, out var mapped)) return mapped;
         if (value is string || value.GetType().IsValueType) return value;
-        if (value is Array array)
+        var type = value.GetType();
+        var copier = CollectionCopier(type);
+        return copier == null ? value : copier(value, map);
+    }
+
+    private static Func<object, Dictionary<object, object>, object>? CollectionCopier(Type type)
+    {
+        lock (Gate)
         {
-            var element = array.GetType().GetElementType()!;
-            var result = Array.CreateInstance(element, array.Length);
-            for (var i = 0; i < array.Length; i++) result.SetValue(Remap(array.GetValue(i), element, map), i);
+            if (CollectionCopiers.TryGetValue(type, out var known)) return known;
+            Type? element = null;
+            string? method = null;
+            if (type.IsArray && type.GetArrayRank() == 1)
+            {
+                element = type.GetElementType()!;
+                method = nameof(CopyArray);
+            }
+            else if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
+            {
+                element = type.GetGenericArguments()[0];
+                method = nameof(CopyList);
+            }
+
+            Func<object, Dictionary<object, object>, object>? made = null;
+            if (element != null)
+            {
+                var generic = typeof(SceneCloner).GetMethod(method!, BindingFlags.Static | BindingFlags.NonPublic)!.MakeGenericMethod(element);
+                made = generic.CreateDelegate<Func<object, Dictionary<object, object>, object>>();
+            }
+
+            CollectionCopiers[type] = made!;
+            return made;
+        }
+    }
+
+    private static object CopyList<T>(object value, Dictionary<object, object> map)
+    {
+        var source = (List<T>)value;
+        if (typeof(T).IsValueType) return new List<T>(source);
+        var list = new List<T>(source.Count);
+        foreach (var item in source) list.Add((T)RemapReference(item, map)!);
+        return list;
+    }
+
+    private static object CopyArray<T>(object value, Dictionary<object, object> map)
+    {
+        var source = (T[])value;
+        var result = new T[source.Length];
+        if (typeof(T).IsValueType)
+        {
+            Array.Copy(source, result, source.Length);
             return result;
         }
 
-        var type = value.GetType();
-        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>))
-        {
-            var list = (IList)Activator.CreateInstance(type)!;
-            var element = type.GetGenericArguments()[0];
-            foreach (var item in (IList)value) list.Add(Remap(item, element, map));
-            return list;
-        }
-
-        return value;
+        for (var i = 0; i < source.Length; i++) result[i] = (T)RemapReference(source[i], map)!;
+        return result;
     }
 
-    private static (FieldInfo[] Copied, FieldInfo[] Fresh) Fields(Type type)
+    private static FieldCopier Copier(Type type)
     {
-        if (FieldCache.TryGetValue(type, out var cached)) return cached;
-        var fields = new List<FieldInfo>();
+        lock (Gate)
+        {
+            if (Copiers.TryGetValue(type, out var known)) return known;
+            var made = MakeCopier(type);
+            Copiers[type] = made;
+            return made;
+        }
+    }
+
+    /// <summary>
+    /// Emits, once per type: every reference field (strings aside) set to its remapped value, every field marked
+    /// <see cref="NonClonedAttribute"/> set back to its default. Read-only fields are written too, as a copy's own.
+    /// </summary>
+    private static FieldCopier MakeCopier(Type type)
+    {
+        var copied = new List<FieldInfo>();
         var fresh = new List<FieldInfo>();
         for (var t = type; t != null && t != typeof(Component); t = t.BaseType)
         {
@@ -121,13 +192,49 @@ internal static class SceneCloner
                     continue;
                 }
 
-                fields.Add(f);
+                if (!f.FieldType.IsValueType && f.FieldType != typeof(string)) copied.Add(f);
             }
         }
 
-        var result = (fields.ToArray(), fresh.ToArray());
-        FieldCache[type] = result;
-        return result;
+        var method = new System.Reflection.Emit.DynamicMethod("Copy" + type.Name, null, new[] { typeof(Component), typeof(Component), typeof(Dictionary<object, object>) }, typeof(SceneCloner).Module, skipVisibility: true);
+        var il = method.GetILGenerator();
+        var source = il.DeclareLocal(type);
+        var copy = il.DeclareLocal(type);
+        il.Emit(System.Reflection.Emit.OpCodes.Ldarg_0);
+        il.Emit(System.Reflection.Emit.OpCodes.Castclass, type);
+        il.Emit(System.Reflection.Emit.OpCodes.Stloc, source);
+        il.Emit(System.Reflection.Emit.OpCodes.Ldarg_1);
+        il.Emit(System.Reflection.Emit.OpCodes.Castclass, type);
+        il.Emit(System.Reflection.Emit.OpCodes.Stloc, copy);
+        foreach (var f in copied)
+        {
+            il.Emit(System.Reflection.Emit.OpCodes.Ldloc, copy);
+            il.Emit(System.Reflection.Emit.OpCodes.Ldloc, source);
+            il.Emit(System.Reflection.Emit.OpCodes.Ldfld, f);
+            il.Emit(System.Reflection.Emit.OpCodes.Ldarg_2);
+            il.Emit(System.Reflection.Emit.OpCodes.Call, RemapMethod);
+            il.Emit(System.Reflection.Emit.OpCodes.Castclass, f.FieldType);
+            il.Emit(System.Reflection.Emit.OpCodes.Stfld, f);
+        }
+
+        // The memberwise clone took these over too; a copy starts them fresh (event listeners of the template, say).
+        foreach (var f in fresh)
+        {
+            il.Emit(System.Reflection.Emit.OpCodes.Ldloc, copy);
+            if (f.FieldType.IsValueType)
+            {
+                il.Emit(System.Reflection.Emit.OpCodes.Ldflda, f);
+                il.Emit(System.Reflection.Emit.OpCodes.Initobj, f.FieldType);
+            }
+            else
+            {
+                il.Emit(System.Reflection.Emit.OpCodes.Ldnull);
+                il.Emit(System.Reflection.Emit.OpCodes.Stfld, f);
+            }
+        }
+
+        il.Emit(System.Reflection.Emit.OpCodes.Ret);
+        return method.CreateDelegate<FieldCopier>();
     }
 }
 

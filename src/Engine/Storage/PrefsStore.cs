@@ -28,7 +28,13 @@ public sealed class PrefsStore
         Load();
     }
 
+    /// <summary>The largest store file that is read; a bigger one is kept aside as an unreadable one is.</summary>
+    public const long MaxBytes = 16L * 1024 * 1024;
+
     public string Path { get; }
+
+    /// <summary>Why the last write failed (the system's message), or null after a good write.</summary>
+    public string? LastError { get; private set; }
 
     public string BackupPath => Path + ".bak";
 
@@ -104,10 +110,12 @@ public sealed class PrefsStore
             if (_files.Exists(Path)) _files.Move(Path, BackupPath, true);
             _files.Move(TemporaryPath, Path, true);
             _dirty = false;
+            LastError = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
+            LastError = e.Message;
             Log.Error($"Preferences could not be written to '{Path}': {e.Message}. They are kept in memory and written again with the next change.");
             return false;
         }
@@ -163,6 +171,14 @@ public sealed class PrefsStore
         _values.Clear();
         try
         {
+            // Checked before reading: a store blown up by a bug or a hostile edit must not take the game's memory.
+            var length = _files.Length(path);
+            if (length > MaxBytes)
+            {
+                error = $"the file holds {length} bytes, more than the {MaxBytes} a store may";
+                return false;
+            }
+
             using var document = JsonDocument.Parse(_files.ReadAllText(path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {

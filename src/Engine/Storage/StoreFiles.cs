@@ -12,6 +12,8 @@ internal class StoreFiles
 
     public virtual string ReadAllText(string path) => File.ReadAllText(path);
 
+    public virtual long Length(string path) => new FileInfo(path).Length;
+
     /// <summary>Writes the whole text and asks the system to put it on the disk before returning.</summary>
     public virtual void WriteDurably(string path, string text)
     {

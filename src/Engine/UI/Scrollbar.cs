@@ -29,6 +29,9 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
         set => Set(value, true);
     }
 
+    /// <summary>The smallest share of the bar the handle takes, so a very long content leaves a handle to grab.</summary>
+    public float MinHandleSize { get; set; }
+
     public float Size
     {
         get => _size;
@@ -41,14 +44,17 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
 
     public void SetValueWithoutNotify(float value) => Set(value, false);
 
+    private float HandleSize => Math.Max(_size, Math.Clamp(MinHandleSize, 0f, 1f));
+
     public override void OnPointerDown(PointerEventData data)
     {
         base.OnPointerDown(data);
         if (!IsInteractable()) return;
         // Pressing the handle keeps the spot grabbed; pressing the bar beside it centres the handle there.
         var at = Along(data.Position);
-        var start = _value * (1f - _size);
-        _grab = at >= start && at <= start + _size ? at - start : _size * 0.5f;
+        var size = HandleSize;
+        var start = _value * (1f - size);
+        _grab = at >= start && at <= start + size ? at - start : size * 0.5f;
         MoveTo(at);
     }
 
@@ -69,7 +75,7 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
 
     private void MoveTo(float at)
     {
-        var room = 1f - _size;
+        var room = 1f - HandleSize;
         Value = room <= 0f ? 0f : (at - _grab) / room;
     }
 
@@ -92,9 +98,10 @@ public class Scrollbar : Selectable, IBeginDragHandler, IDragHandler
     private void ShowValue()
     {
         if (HandleRect == null) return;
-        var start = _value * (1f - _size);
+        var size = HandleSize;
+        var start = _value * (1f - size);
         var min = Vertical ? new Vector2(0f, start) : new Vector2(start, 0f);
-        var max = Vertical ? new Vector2(1f, start + _size) : new Vector2(start + _size, 1f);
+        var max = Vertical ? new Vector2(1f, start + size) : new Vector2(start + size, 1f);
         if (HandleRect.AnchorMin == min && HandleRect.AnchorMax == max) return;
         HandleRect.AnchorMin = min;
         HandleRect.AnchorMax = max;

@@ -12,6 +12,7 @@ public sealed class LaunchOptions
     public const string SceneSwitch = "--scene";
     public const string ImportLocationsSwitch = "--import-locations";
     public const string HelpSwitch = "--help";
+    public const string DressUpSwitch = "--dressup";
 
     /// <summary>Every switch with its argument and what it does, in the order <see cref="HelpText"/> lists them.</summary>
     public static readonly IReadOnlyList<(string Switch, string Argument, string Meaning)> Switches = new[]
@@ -19,12 +20,16 @@ public sealed class LaunchOptions
         (DevSwitch, "", "developer tools: the log console (` key) and the frame-rate monitor (F3) in every scene"),
         (SceneSwitch, "<name>", "with --dev: start in a test or demo scene instead of the main menu"),
         (ImportLocationsSwitch, "<file.csv>", "with --dev: import a locations sheet, print the report and write the rows beside it as JSON"),
+        (DressUpSwitch, "", "open the dress-up mode instead of the main menu"),
         (HelpSwitch, "", "list the switches and quit"),
     };
 
     public bool Dev { get; private set; }
 
     public bool Help { get; private set; }
+
+    /// <summary>Start in the dress-up mode ("Vestary") instead of the main menu.</summary>
+    public bool DressUp { get; private set; }
 
     /// <summary>The scene asked for with <see cref="SceneSwitch"/>; null when none was, or when it was refused.</summary>
     public string? Scene { get; private set; }
@@ -48,6 +53,9 @@ public sealed class LaunchOptions
             {
                 case DevSwitch:
                     options.Dev = true;
+                    break;
+                case DressUpSwitch:
+                    options.DressUp = true;
                     break;
                 case HelpSwitch or "-h" or "-?":
                     options.Help = true;

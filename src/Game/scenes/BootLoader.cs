@@ -14,7 +14,12 @@ public sealed class BootLoader : Component
     private Task? _work;
     private bool _done;
 
-    protected override void Start() => _work = Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()));
+    protected override void Start()
+    {
+        // The parameter record is read beside the art, so the first scene's start-up finds it ready.
+        GameParamsFile.Preload();
+        _work = Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()));
+    }
 
     protected override void Update()
     {

@@ -114,6 +114,7 @@ public static class DevOverlay
         var scrollbar = bar.SceneObject.AddComponent<Scrollbar>();
         scrollbar.HandleRect = handle;
         scrollbar.Vertical = true;
+        scrollbar.MinHandleSize = 0.06f;
         scroll.VerticalScrollbar = scrollbar;
 
         window.SceneObject.SetActive(false);

@@ -24,7 +24,9 @@ public static partial class DevSceneBuilders
         var canvas = Canvas.Create("Canvas");
         var board = RectTransform.Create("Board", canvas.SceneObject);
         board.Stretch();
-        board.SizeDelta = new Vector2(-60f, -60f);
+        // Below the developer's buttons in the top left corner.
+        board.SizeDelta = new Vector2(-60f, -130f);
+        board.AnchoredPosition = new Vector2(0f, -35f);
         var image = board.SceneObject.AddComponent<Image>();
         image.Sprite = ScreenKit.BoardSprite;
         image.Type = ImageType.Sliced;

@@ -15,6 +15,8 @@ public static class GameScenes
         BattleScene.Register();
         StoryDialogScene.Register();
         StoryComicsScene.Register();
+        VestaryScene.Register();
+        ConstructorScene.Register();
         DevSceneBuilders.Register();
     }
 }

@@ -176,10 +176,8 @@ public static class HeroScreens
         {
             Panel = panel, Fade = scene.Blackout, Modal = false, Blackout = true,
             Character = figure.Front, Figure = figure, Stage = stage, Nickname = nickname,
-            HairColors = Palette((150, 50, 0), (100, 50, 0), (60, 35, 20), (255, 100, 0), (230, 190, 90), (50, 50, 50), (200, 200, 200), (255, 121, 134)),
-            EyesColors = Palette((0, 200, 255), (0, 255, 0), (120, 80, 40), (60, 90, 200), (150, 150, 150), (255, 150, 0)),
-            BodyColors = Palette((255, 200, 120), (255, 220, 180), (230, 170, 110), (190, 130, 80), (140, 90, 60)),
-            UnderwearColors = Palette((120, 100, 80), (255, 140, 100), (80, 80, 80), (120, 120, 0), (150, 50, 50), (60, 90, 160)),
+            HairColors = LookPalettes.Hair.ToList(), EyesColors = LookPalettes.Eyes.ToList(),
+            BodyColors = LookPalettes.Body.ToList(), UnderwearColors = LookPalettes.Underwear.ToList(),
         });
         var rows = new (string Key, Action<int> Step)[]
         {
@@ -201,8 +199,6 @@ public static class HeroScreens
         apply.OnClick.AddListener(customize.Apply);
         return customize;
     }
-
-    private static List<Color> Palette(params (byte R, byte G, byte B)[] colors) => colors.Select(c => Color.FromColor32(new Color32(c.R, c.G, c.B))).ToList();
 
     /// <summary>The scene's quality manager, with the two screen effects the quality levels switch.</summary>
     public static QualityManager AddQualityManager() =>

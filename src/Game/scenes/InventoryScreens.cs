@@ -105,7 +105,7 @@ public static class InventoryScreens
         return inventory;
     }
 
-    private static Quorvale.Scripts.ItemInfo Details(SceneObject parent, Vector2 position, Vector2 size)
+    public static Quorvale.Scripts.ItemInfo Details(SceneObject parent, Vector2 position, Vector2 size)
     {
         var panel = KitViews.Panel("ItemInfo", parent, position, size, KitViews.Leather, "PanelWood");
         var info = panel.SceneObject.AddComponent<Quorvale.Scripts.ItemInfo>();
@@ -139,10 +139,11 @@ public static class InventoryScreens
         return info;
     }
 
-    private static CustomInventoryFilter FilterBar(SceneObject parent, Vector2 position, Vector2 size, ScrollInventory bag)
+    public static CustomInventoryFilter FilterBar(SceneObject parent, Vector2 position, Vector2 size, ScrollInventory? bag)
     {
         var bar = KitViews.Panel("Filter", parent, position, size, KitViews.Leather, "PanelWood").SceneObject;
-        var filter = bar.Add(new CustomInventoryFilter { ScrollInventoryList = new List<ScrollInventory> { bag } });
+        var filter = bar.Add(new CustomInventoryFilter());
+        if (bag != null) filter.ScrollInventoryList.Add(bag);
         var typeWidth = (size.X - 16f - (TypeFilters.Length - 1) * 4f) / TypeFilters.Length;
         var types = new List<Toggle>();
         var typeRow = KitViews.Place("Types", bar, new Vector2(8f, 6f), new Vector2(size.X - 16f, 48f)).SceneObject;
@@ -196,7 +197,8 @@ public static class InventoryScreens
         rim.Type = ImageType.Sliced;
         rim.Color = KitViews.Highlight;
         rim.RaycastTarget = false;
-        var text = KitViews.Label("Label", image.SceneObject, Vector2.Zero, size, size.Y * 0.42f, TextAlignment.MiddleCenter, KitViews.Ink);
+        // Narrow bars take smaller letters, so every label keeps to its toggle.
+        var text = KitViews.Label("Label", image.SceneObject, Vector2.Zero, size, Math.Min(size.Y * 0.42f, (size.X - 6f) / Math.Max(3, label.Length) * 1.7f), TextAlignment.MiddleCenter, KitViews.Ink);
         text.Value = label;
         text.Bold = true;
         text.Wrap = false;

@@ -63,6 +63,9 @@ public static class MainScene
 
         WorldScreens.AddMap(scene, menu);
         InventoryScreens.AddInventory(scene);
+        EconomyScreens.AddTrader(scene);
+        EconomyScreens.AddCraft(scene);
+        EconomyScreens.AddGameShop(scene);
         scene.AddSafeArea(menu);
         scene.AddDialog();
         WorldScreens.AddAdReward(scene);

@@ -137,6 +137,7 @@ public sealed class SceneBuilder
             Message = message, CancelButton = cancel, ConfirmButton = confirm,
         });
         veil.SceneObject.AddComponent<TapArea>().OnClick.AddListener(dialog.TryClose);
+        root.AddComponent(new NoticeDialog { Dialog = dialog });
         return dialog;
     }
 

@@ -221,7 +221,7 @@ public static class ScreenKit
     }
 
     /// <summary>A rounded square with a rim, sliced so the rim keeps its width at any size.</summary>
-    private static Sprite Rounded(string name, int size, float radius, float rim, Color fill, Color rimColor, Color edge, int bottomEdge = 0)
+    public static Sprite Rounded(string name, int size, float radius, float rim, Color fill, Color rimColor, Color edge, int bottomEdge = 0)
     {
         var texture = new Texture(size, size, name: name);
         for (var y = 0; y < size; y++)

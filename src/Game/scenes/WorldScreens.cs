@@ -29,7 +29,7 @@ public static class WorldScreens
         var panel = panelRt.SceneObject;
         panel.SetActive(false);
 
-        var locations = (GameParams.Instance ?? GameParamsFile.LoadBuiltIn()).Locations;
+        var locations = (GameParams.Instance ?? GameParamsFile.PeekBuiltIn()).Locations;
         var group = panel.AddComponent<ToggleGroup>();
         var nodes = new List<MapLocation>();
         var zones = new List<SceneObject>();

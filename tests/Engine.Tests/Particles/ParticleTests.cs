@@ -116,4 +116,28 @@ public class ParticleTests : EngineTest
         Assert.Equal(new[] { 0f, 0.1f, 0.2f }, trail.Points.Select(p => MathF.Round(p.Age, 3)));
         Assert.True(trail.Points[0].Width > trail.Points[2].Width);
     }
+
+    [Fact]
+    public void A_destroyed_emitter_gives_its_list_to_the_next_one_empty()
+    {
+        var first = Emitter(x => x.MaxParticles = 40);
+        first.Emit(12);
+        first.SceneObject.Destroy();
+        EngineLoop.Step(0.01f);
+        Assert.Equal(1, ParticleEmitter.PooledLists);
+
+        var second = Emitter(x => x.MaxParticles = 80);
+        Assert.Equal(0, second.Count);
+        second.Emit(80);
+        Assert.Equal(80, second.Count);
+        Assert.Equal(0, ParticleEmitter.PooledLists);
+        // A new effect takes the pooled list: its first burst costs its own random source, not a list of 80.
+        var copy = Emitter(x => x.MaxParticles = 80);
+        second.SceneObject.Destroy();
+        EngineLoop.Step(0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        copy.Emit(80);
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 1000);
+        Assert.Equal(80, copy.Count);
+    }
 }

@@ -18,7 +18,7 @@ public partial class TextContentTests
     {
         "Common.WeaponMasteryMax", "Common.Recipe", "Common.OutOf", "Common.CharacterUnlocked", "Common.Received", "Common.ReplaceBooster", "Common.Empty",
         "Common.Farm", "Common.Stash", "Common.NoFunds", "Common.NoExp", "Common.Inventory", "Common.Skills", "Common.Trader", "Common.RoyalArsenal",
-        "Common.SantaShop", "Common.Grocery", "Common.Blacksmith", "Common.Kitchen", "Dialog.NeedUpdate", "Dialog.Abort", "Dialog.LeaveBattle", "Dialog.AutoEquip",
+        "Common.SantaShop", "Common.Grocery", "Common.Blacksmith", "Common.Kitchen", "Dialog.NeedUpdate", "Dialog.Abort", "Dialog.LeaveBattle", "Dialog.AutoEquip", "Storage.ProfileNotSaved", "Storage.ProfileKeptAside", "Storage.ItemsWaiting", "Storage.TemporaryFolder", "Storage.ArtNotSaved",
         "Dialog.Message", "Dialog.Warning", "Dialog.Error", "Dialog.Congrats", "Forest.Description", "Cave.Description", "AdReward.EnterLocation",
         "Village.LearnSkill", "Quest.Unlocked", "Quest.BadJoke.Popup", "Quest.FindWoody.Title", "GameShop.Chest.t1", "Inventory.GradeLocked",
         "Training.Attack", "Training.Block", "Training.ChargedSlash", "Training.Eat", "Training.Shot", "Training.Evade", "Training.ChargedShot",

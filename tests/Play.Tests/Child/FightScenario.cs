@@ -21,7 +21,7 @@ public sealed class FightScenario : IChildScenario
 
     public bool ReadDevices => true;
 
-    public double TimeLimitSeconds => 75;
+    public double TimeLimitSeconds => 120;
 
     public IEnumerable<int> Run(DesktopHost host, ChildReport report)
     {

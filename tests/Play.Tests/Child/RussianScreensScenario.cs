@@ -19,6 +19,8 @@ public sealed class RussianScreensScenario : IChildScenario
 
     public int Height => 540;
 
+    public double TimeLimitSeconds => 120;
+
     public IEnumerable<int> Run(DesktopHost host, ChildReport report)
     {
         while (SceneManager.ActiveSceneName != MainScene.Name && host.ElapsedSeconds < 40) yield return 0;

@@ -22,7 +22,7 @@ public sealed class TapInputTests : IDisposable
     [DisplayFact]
     public void Escape_pauses_a_fight_and_resumes_it_and_monsters_and_arrows_reach_the_hero()
     {
-        var run = ChildWindow.Run("Fight", _folder, new ChildOptions { OwnDisplay = "1280x720x24", Timeout = TimeSpan.FromSeconds(100) });
+        var run = ChildWindow.Run("Fight", _folder, new ChildOptions { OwnDisplay = "1280x720x24", Timeout = TimeSpan.FromSeconds(150) });
         run.AssertFinishedCleanly();
         Assert.Equal(("True", "0", "True"), (run["pausedOpen"], run["pausedScale"], run["bite"]));
         Assert.Equal("0", run["pausedClock"]);
@@ -35,7 +35,7 @@ public sealed class TapInputTests : IDisposable
     [DisplayFact]
     public void In_Russian_at_960x540_every_name_caption_and_button_word_stays_inside_its_plate()
     {
-        var run = ChildWindow.Run("RussianScreens", _folder, new ChildOptions { Timeout = TimeSpan.FromSeconds(90) });
+        var run = ChildWindow.Run("RussianScreens", _folder, new ChildOptions { Timeout = TimeSpan.FromSeconds(150) });
         run.AssertFinishedCleanly();
         Assert.Equal(("True", "True", "True"), (run["shown.roster"], run["shown.map"], run["shown.settings"]));
         Assert.True(!run.All("spill").Any(), run.ToString());

@@ -65,5 +65,9 @@ public class GameParams
     [JsonIgnore]
     internal static GameParams Required => Instance ?? throw new InvalidOperationException("GameParams.Instance missed.");
 
-    public static void Reset() => Instance = null;
+    public static void Reset()
+    {
+        Instance = null;
+        GameParamsFile.Reset();
+    }
 }

@@ -30,6 +30,45 @@ public static class GameParamsFile
     /// <summary>The built-in record; a build without its embedded content fails with a message naming the resource.</summary>
     public static GameParams LoadBuiltIn(Assembly? assembly = null) => Parse(ReadResource(assembly ?? typeof(GameParams).Assembly, BuiltInResource));
 
+    private static readonly object Gate = new();
+    private static Task<GameParams>? _pending;
+
+    /// <summary>
+    /// Starts reading the built-in record on a worker, while the boot scene bakes the art; the start-up then takes
+    /// that record instead of parsing the text a second time on the loop's thread.
+    /// </summary>
+    public static void Preload()
+    {
+        lock (Gate) _pending ??= Task.Run(() => LoadBuiltIn());
+    }
+
+    /// <summary>The built-in record a scene builder may read before the start-up installs it; parsed once, kept for <see cref="TakeBuiltIn"/>.</summary>
+    public static GameParams PeekBuiltIn()
+    {
+        Task<GameParams> pending;
+        lock (Gate) pending = _pending ??= Task.FromResult(LoadBuiltIn());
+        return pending.GetAwaiter().GetResult();
+    }
+
+    /// <summary>The built-in record for the one owner that installs it: the preloaded or peeked one when there is one, else a fresh parse.</summary>
+    public static GameParams TakeBuiltIn()
+    {
+        Task<GameParams>? pending;
+        lock (Gate)
+        {
+            pending = _pending;
+            _pending = null;
+        }
+
+        return pending?.GetAwaiter().GetResult() ?? LoadBuiltIn();
+    }
+
+    /// <summary>Forgets a preloaded record; tests start without one.</summary>
+    public static void Reset()
+    {
+        lock (Gate) _pending = null;
+    }
+
     /// <summary>The text of an embedded content resource, or a clear failure when the build lacks it.</summary>
     public static string ReadResource(Assembly assembly, string name)
     {

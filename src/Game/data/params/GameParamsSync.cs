@@ -36,7 +36,7 @@ public class GameParamsSync : Component
     {
         if (GameParams.Instance != null) return;
 
-        var builtIn = GameParams ??= GameParamsFile.LoadBuiltIn();
+        var builtIn = GameParams ??= GameParamsFile.TakeBuiltIn();
         CheckStartHeroes(builtIn);
         GameParams.Instance = builtIn;
 
@@ -65,9 +65,15 @@ public class GameParamsSync : Component
                 {
                     Log.Info("GameParams update skipped: incompatible version.");
                 }
+                else if (Reject(file) is { } reason)
+                {
+                    Log.Warning("GameParams update skipped: " + reason);
+                }
                 else
                 {
                     GameParams.Instance = file;
+                    // Definitions resolved from the old record must not outlive it.
+                    Engine.Cache.Clear();
                     Log.Info("GameParams updated: [" + _synced!.Timestamp + "].");
                 }
             }
@@ -175,12 +181,21 @@ public class GameParamsSync : Component
         _synced.Sync(url, timestamp, Sync, Accept);
     }
 
-    // Only a file that loads as a whole record is kept; a broken download must never be recorded as synced.
+    // Only a file that loads as a whole, sound record is kept; a broken download must never be recorded as synced.
     private static bool Accept(byte[] bytes)
     {
         var record = GameParamsFile.Decompress(bytes);
         CheckStartHeroes(record);
-        Data.ContainerContents.Check(record);
-        return true;
+        var reason = Reject(record);
+        if (reason != null) Log.Warning("GameParams download refused: " + reason);
+        return reason == null;
+    }
+
+    /// <summary>Why a record must not be installed, or null when it passes every content check.</summary>
+    public static string? Reject(GameParams record)
+    {
+        var problems = GameParamsCheck.Problems(record);
+        if (problems.Count == 0) return null;
+        return problems.Count + " fault(s) in the record, first: " + string.Join(" ", problems.Take(3));
     }
 }

@@ -7,8 +7,18 @@ namespace Assets.Quorvale.Scripts.Data;
 
 public partial class Profile
 {
-    /// <summary>Where an unreadable profile document is kept, so that a bad load never costs the player's progress.</summary>
+    /// <summary>Where the newest unreadable profile document is kept, so that a bad load never costs the player's progress.</summary>
     public const string BadProfileKey = "Tollivar.bad";
+
+    /// <summary>How many kept-aside profile files the data folder holds; older ones go.</summary>
+    public const int KeptFiles = 5;
+
+    public const string KeptAsideKey = "Storage.ProfileKeptAside";
+
+    public const string NotSavedKey = "Storage.ProfileNotSaved";
+
+    /// <summary>Deeper nesting than any profile has is a damaged or hostile document.</summary>
+    public const int MaxDepth = 64;
 
     /// <summary>The profile's stored document: default settings, every field by name.</summary>
     public string ToJson() => JsonConvert.SerializeObject(this);
@@ -56,6 +66,7 @@ public partial class Profile
         if (!Prefs.Save())
         {
             Log.Error("Profile not saved: the preference store could not be written. It stays in memory and is written with the next save.");
+            PlayerNotices.Tell(NotSavedKey, NotSavedKey, Prefs.Store.LastError ?? "", System.IO.Path.GetDirectoryName(Prefs.Store.Path));
             return false;
         }
 
@@ -72,21 +83,32 @@ public partial class Profile
     /// </summary>
     private static Profile Parse(string document, List<string> skipped)
     {
-        // A cut-off or malformed text is unreadable as a whole; only well-formed documents are read entry by entry.
-        Newtonsoft.Json.Linq.JToken.Parse(document);
+        // A cut-off or malformed text is unreadable as a whole; only well-formed documents are read entry by entry,
+        // from the parsed tree, so that a skipped value never leaves the reader inside it.
+        Newtonsoft.Json.Linq.JToken tree;
+        using (var text = new JsonTextReader(new StringReader(document)) { MaxDepth = MaxDepth, DateParseHandling = DateParseHandling.None })
+        {
+            tree = Newtonsoft.Json.Linq.JToken.ReadFrom(text);
+            if (text.Read()) throw new JsonReaderException("The profile document goes on after its end.");
+        }
+
+        if (tree is not Newtonsoft.Json.Linq.JObject) throw new JsonSerializationException("The profile document is not an object.");
 
         var settings = new JsonSerializerSettings
         {
             TypeNameHandling = TypeNameHandling.None,
             Error = (_, e) =>
             {
-                if (e.ErrorContext.Error is not JsonSerializationException || string.IsNullOrEmpty(e.ErrorContext.Path)) return;
+                // Whatever the reader or the converter raised (a text for a count, a list for a number, a bad date):
+                // the entry at that path goes, the rest of the document is read on.
+                if (string.IsNullOrEmpty(e.ErrorContext.Path)) return;
                 skipped.Add(e.ErrorContext.Path);
                 e.ErrorContext.Handled = true;
             },
         };
 
-        return JsonConvert.DeserializeObject<Profile>(document, settings) ?? throw new JsonSerializationException("The profile document is empty.");
+        using var reader = new Newtonsoft.Json.Linq.JTokenReader(tree);
+        return JsonSerializer.Create(settings).Deserialize<Profile>(reader) ?? throw new JsonSerializationException("The profile document is empty.");
     }
 
     private static string KeepAside(string document)
@@ -110,6 +132,8 @@ public partial class Profile
             for (var i = 1; File.Exists(path); i++) path = Path.Combine(AppPaths.PersistentDataPath, "Profile.bad-" + stamp + "-" + i + ".json");
             AtomicFile.WriteAllText(path, document);
             kept.Add("file " + path);
+            PlayerNotices.Tell(KeptAsideKey, KeptAsideKey, path);
+            PruneKeptFiles();
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -117,6 +141,23 @@ public partial class Profile
         }
 
         return kept.Count == 0 ? "it could not be kept aside." : "it was kept aside as " + string.Join(" and ", kept) + ".";
+    }
+
+    private static void PruneKeptFiles()
+    {
+        var files = new DirectoryInfo(AppPaths.PersistentDataPath).GetFiles("Profile.bad-*.json")
+            .OrderByDescending(f => f.Name, StringComparer.Ordinal).ToList();
+        foreach (var old in files.Skip(KeptFiles))
+        {
+            try
+            {
+                old.Delete();
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning("An old kept-aside profile could not be deleted: " + e.Message);
+            }
+        }
     }
 
     // The stored text is not even the store's encoding: keep it exactly as it sits in the store.

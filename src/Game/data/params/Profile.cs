@@ -65,6 +65,15 @@ public partial class Profile
     /// <summary>Id of the map node selected last.</summary>
     public string? LastLocation;
 
+    /// <summary>
+    /// Items and worn equipment the installed parameters do not know, as they were stored: kept with the save and
+    /// out of the game's sight until a later parameter record knows their ids again.
+    /// </summary>
+    public List<SetAsideItem> SetAside = new();
+
+    /// <summary>Documents without anything set aside stay exactly as they always were.</summary>
+    public bool ShouldSerializeSetAside() => SetAside is { Count: > 0 };
+
     [JsonIgnore]
     internal static Profile Required => Instance ?? throw new InvalidOperationException("Profile.Instance missed.");
 

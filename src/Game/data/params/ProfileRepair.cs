@@ -1,5 +1,6 @@
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
+using Assets.Quorvale.Scripts.Common;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Data;
@@ -10,19 +11,78 @@ namespace Assets.Quorvale.Scripts.Data;
 /// </summary>
 internal static class ProfileRepair
 {
+    public const string ItemsWaitingKey = "Storage.ItemsWaiting";
+
     public static void Repair(Profile profile)
     {
         FillMissingLists(profile);
-        RepairStash(profile.Items);
+        profile.Heroes.RemoveAll(h => h == null);
+        Restore(profile);
+        RepairStash(profile.Items, profile.SetAside);
         RepairLegacyRecipes(profile);
 
         if (profile.StartTime == 0) profile.StartTime = Clock.UtcNow.Ticks;
 
-        profile.Heroes.RemoveAll(h => h == null);
-        foreach (var hero in profile.Heroes) RepairHero(hero);
+        for (var i = 0; i < profile.Heroes.Count; i++) RepairHero(profile.Heroes[i], i, profile.SetAside);
 
         RepairRecipes(profile);
         RepairDailyQuests(profile);
+        TellOnce(profile.SetAside);
+    }
+
+    /// <summary>
+    /// Items set aside by an earlier run come back once the installed parameters know them again: into the stash,
+    /// where a worn piece is safe whatever the hero wears now. The rest stay aside as they were.
+    /// </summary>
+    private static void Restore(Profile profile)
+    {
+        foreach (var entry in profile.SetAside.ToList())
+        {
+            var item = Known(entry?.Item);
+            if (entry == null || entry.Item == null)
+            {
+                profile.SetAside.Remove(entry!);
+                continue;
+            }
+
+            if (item == null) continue;
+            profile.SetAside.Remove(entry);
+            var stack = profile.Items.FirstOrDefault(i => i != null && i.Hash == item.Hash);
+            if (stack != null) stack.Count += item.Count;
+            else profile.Items.Add(item);
+            Log.Info("Item given back after an update: " + item.Id + ".");
+        }
+    }
+
+    private static Item? Known(Newtonsoft.Json.Linq.JToken? stored)
+    {
+        if (stored == null) return null;
+        try
+        {
+            var item = stored.ToObject<Item>();
+            if (item == null) return null;
+            ClearNoneModifier(item);
+            _ = item.Params;
+            return GameParams.Required.Items.Any(p => p?.Id == item.Id) ? item : null;
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    // Never deleted: an item this record cannot resolve may well be known to the next one.
+    private static void SetAside(List<SetAsideItem> aside, Item item, int hero)
+    {
+        aside.Add(new SetAsideItem { Hero = hero, Item = Newtonsoft.Json.Linq.JToken.FromObject(item) });
+        Log.Warning("Unknown item set aside until an update knows it: " + item.Id + ".");
+    }
+
+    private static void TellOnce(List<SetAsideItem> aside)
+    {
+        if (aside.All(a => a.Told)) return;
+        PlayerNotices.Tell(ItemsWaitingKey, ItemsWaitingKey, aside.Count);
+        foreach (var a in aside) a.Told = true;
     }
 
     // A hand-edited document may hold null where a list belongs; an empty list holds the same nothing.
@@ -42,6 +102,7 @@ internal static class ProfileRepair
         profile.Tips ??= new();
         profile.Statistics ??= new();
         profile.Statistics.Locations ??= new();
+        profile.SetAside ??= new();
         profile.Recipes.RemoveAll(r => r == null);
         profile.Tips.RemoveAll(t => t == null);
         profile.PurchasedItems.RemoveAll(i => i == null);
@@ -49,8 +110,8 @@ internal static class ProfileRepair
         foreach (var item in profile.PurchasedItems) ClearNoneModifier(item);
     }
 
-    /// <summary>Unknown items go; stacks of one identity become one stack holding all of their count.</summary>
-    private static void RepairStash(List<Item> stash)
+    /// <summary>Unknown items are set aside; stacks of one identity become one stack holding all of their count.</summary>
+    private static void RepairStash(List<Item> stash, List<SetAsideItem> aside)
     {
         foreach (var item in stash.ToList())
         {
@@ -69,7 +130,7 @@ internal static class ProfileRepair
             catch (Exception)
             {
                 stash.Remove(item);
-                Log.Info("Unknown item removed: " + item.Id + ".");
+                SetAside(aside, item, -1);
                 continue;
             }
 
@@ -91,7 +152,7 @@ internal static class ProfileRepair
         profile.Receipts = new List<string>();
     }
 
-    private static void RepairHero(Humanoid hero)
+    private static void RepairHero(Humanoid hero, int index, List<SetAsideItem> aside)
     {
         hero.Equipped ??= new();
         hero.Skills ??= new();
@@ -108,10 +169,10 @@ internal static class ProfileRepair
             }
 
             ClearNoneModifier(item);
-            if (items.Any(p => p.Id == item.Id)) continue;
+            if (items.Any(p => p?.Id == item.Id)) continue;
 
             hero.Equipped.Remove(item);
-            Log.Warning("Unknown item removed: " + item.Id + ".");
+            SetAside(aside, item, index);
         }
     }
 

@@ -9,7 +9,7 @@ namespace Assets.Quorvale.Scripts.Data;
 /// <summary>A daily quest the player has taken, stored in the profile.</summary>
 public class DailyQuestState
 {
-    private const string RandomOption = "Random=";
+    internal const string RandomOption = "Random=";
 
     /// <summary>The template's <see cref="DailyQuest.InstanceId"/>.</summary>
     public string Id = "";

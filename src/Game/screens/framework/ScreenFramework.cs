@@ -35,6 +35,8 @@ public static class ScreenFramework
         Inventory.ResetInstance();
         SkillInfo.ResetInstance();
         GameShop.ResetInstance();
+        Trader.ResetInstance();
+        CraftEffect.Reset();
         SkillTreeLayout.Reset();
         ErrorDialog.ResetInstance();
         Capture.Reset();

@@ -27,6 +27,9 @@ public class BuiltInContentTests : GameTest
     }
 
     [Fact]
+    public void TheBuiltInRecordPassesTheChecksEveryDownloadedRecordMustPass() => Assert.Empty(GameParamsCheck.Problems(_record));
+
+    [Fact]
     public void EveryStartHeroItemIsDefined()
     {
         foreach (var item in _record.StartHeroes.SelectMany(h => h.Equipped)) Assert.Equal(item.Id, item.Params.Id);

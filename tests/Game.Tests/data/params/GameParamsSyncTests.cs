@@ -2,6 +2,7 @@ using Assets.Brevan;
 using Assets.Cassivel;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
+using Assets.Quorvale.Scripts.Common;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Tests.Data.Params;
@@ -225,7 +226,67 @@ public class GameParamsSyncTests : GameTest
         Assert.Contains("GameParamsSync.Serialize", Infos);
     }
 
-    private static byte[] File(int version, int minBundle) => GameParamsFile.Compress(new GameParams { Version = version, MinBundleVersion = minBundle });
+    private static readonly Lazy<string> Content = new(() => Newtonsoft.Json.JsonConvert.SerializeObject(GameParamsFile.LoadBuiltIn(), GameParamsFile.ReplaceSettings));
+
+    /// <summary>The shipped content under another version, changed as a server might change it.</summary>
+    private static byte[] File(int version, int minBundle, Action<GameParams>? change = null)
+    {
+        var record = GameParamsFile.Parse(Content.Value);
+        record.Version = version;
+        record.MinBundleVersion = minBundle;
+        change?.Invoke(record);
+        return GameParamsFile.Compress(record);
+    }
+
+    public static TheoryData<string, Action<GameParams>> HostileRecords => new()
+    {
+        { "drops the gold", r => r.Items.RemoveAll(i => i.Id == "Gold") },
+        { "renames the gold", r => r.Items.Single(i => i.Id == "Gold").Id = "Coins" },
+        { "adds a second gold", r => r.Items.Add(r.Items.Single(i => i.Id == "Gold").JsonCopy()) },
+        { "empties the items", r => r.Items.Clear() },
+        { "names a creature nobody defined", r => r.Locations[0].Enemies[0].Id = "Nobody" },
+        { "writes a meta text nobody reads", r => r.Locations[0].Enemies[0].Meta = "Hx" },
+    };
+
+    [Theory]
+    [MemberData(nameof(HostileRecords))]
+    public void ANewerRecordThatFailsTheContentChecksIsRefusedAndTheStashStaysWhole(string name, Action<GameParams> change)
+    {
+        var builtIn = GameParamsFile.LoadBuiltIn();
+        builtIn.Version = 5;
+        builtIn.MinBundleVersion = 100;
+        Cache(File(6, 100, change), "ts-1");
+        SecureStorage.SetString(Assets.Quorvale.Scripts.Data.Profile.ProfileKey,
+            """{"Items":[{"Id":"Gold","Count":12345}],"Heroes":[{"Nickname":1,"Equipped":[{"Id":"FathersSword","Count":1}]}]}""");
+
+        var sync = new SceneObject("GameParams").AddComponent<GameParamsSync>();
+        sync.GameParams = builtIn;
+        sync.Initialize();
+        Engine.OverrideItemParams();
+        var profile = Assets.Quorvale.Scripts.Data.Profile.Load();
+
+        Assert.True(name.Length > 0);
+        Assert.Same(builtIn, GameParams.Instance);
+        Assert.Contains(Warnings, w => w.StartsWith("GameParams update skipped:", StringComparison.Ordinal));
+        Assert.Equal(12345, profile.Items.Single(i => i.Id == "Gold").Count);
+        Assert.Equal("FathersSword", profile.Heroes.Single().Equipped.Single().Id);
+        Assert.Empty(profile.SetAside);
+    }
+
+    [Fact]
+    public void ADownloadThatFailsTheContentChecksIsNeitherKeptNorInstalled()
+    {
+        Component().Initialize();
+
+        RemoteConfig.Complete(ConfigOrigin.Remote, Announce(Https, "ts-2"));
+        FakeWebClient.Reply(Assert.Single(Web.Requests), File(6, 100, r => r.Items.Clear()));
+        Frames(2);
+
+        Assert.Same(_builtIn, GameParams.Instance);
+        Assert.False(System.IO.File.Exists(FilePath));
+        Assert.Contains(Warnings, w => w.StartsWith("GameParams download refused:", StringComparison.Ordinal));
+    }
+
 
     private static Dictionary<string, string> Announce(string url, string timestamp) => new()
     {

@@ -115,15 +115,44 @@ public class ProfileLoadTests : DataTest
     }
 
     [Fact]
-    public void RepairReportsWhatItDropped()
+    public void RepairSetsUnknownItemsAsideAndReportsWhatItDropped()
     {
         SecureStorage.SetString(ProfileRecord.ProfileKey,
             """{"Items":[{"Id":"Nope","Count":1}],"Recipes":["Gone"],"Heroes":[{"Nickname":1,"Equipped":[{"Id":"Lost","Count":1}]}]}""");
 
-        ProfileRecord.Load();
+        var profile = ProfileRecord.Load();
 
-        Assert.Contains("Unknown item removed: Nope.", Infos);
-        Assert.Equal(new[] { "Unknown item removed: Lost.", "Unknown recipe removed: Gone." }, Warnings);
+        Assert.Equal(new[] { "Unknown item set aside until an update knows it: Nope.", "Unknown item set aside until an update knows it: Lost.", "Unknown recipe removed: Gone." }, Warnings);
+        Assert.Equal(new[] { (-1, "Nope"), (0, "Lost") }, profile.SetAside.Select(a => (a.Hero, (string)a.Item!["Id"]!)));
+        Assert.True(PlayerNotices.TryTake(out var notice));
+        Assert.Equal(("Storage.ItemsWaiting", (object?)2), (notice.Key, notice.Args[0]));
+    }
+
+    [Fact]
+    public void ItemsSetAsideTravelWithTheSaveStayUnseenAndComeBackOnceTheParametersKnowThem()
+    {
+        SecureStorage.SetString(ProfileRecord.ProfileKey,
+            """{"Items":[{"Id":"Apple","Count":2},{"Id":"Moonstone","Count":7,"Extra":"kept"}],"Heroes":[{"Nickname":1,"Equipped":[{"Id":"Sword","Count":1},{"Id":"Starblade","Count":1}]}]}""");
+
+        var first = ProfileRecord.Load();
+        Assert.Equal("|stash=Apple×2|", "|" + Summary(first).Split('|')[1] + "|");
+        Assert.Equal(new[] { "Sword" }, first.Heroes[0].Equipped.Select(i => i.Id));
+        Assert.True(first.Save());
+        PlayerNotices.Reset();
+
+        // A later run with the same parameters: still aside, and the player is not told again.
+        var second = ProfileRecord.Load();
+        Assert.Equal(2, second.SetAside.Count);
+        Assert.Equal(0, PlayerNotices.Count);
+        Assert.True(second.Save());
+
+        // An update that knows them again gives both back to the stash, whole.
+        Params.Items.Add(new ItemParams { Id = "Moonstone" });
+        Params.Items.Add(new ItemParams { Id = "Starblade" });
+        var third = ProfileRecord.Load();
+        Assert.Empty(third.SetAside);
+        Assert.Contains("|stash=Apple×2,Moonstone×7,Starblade×1|", Summary(third));
+        Assert.Equal(new[] { "Sword" }, third.Heroes[0].Equipped.Select(i => i.Id));
     }
 
     [Fact]
@@ -141,17 +170,32 @@ public class ProfileLoadTests : DataTest
     [InlineData("""{"Progress":4,"Items":"a text where a list belongs","Recipes":["Rock"]}""", "Items", "stash=|recipes=Rock|progress=4")]
     [InlineData("""{"Progress":4,"HeroProgress":{"Nobody":3,"OakStump":2}}""", "HeroProgress.Nobody", "progress=4")]
     [InlineData("""{"Progress":4,"Heroes":[{"Nickname":"Stranger"},{"Nickname":2}]}""", "Heroes[0].Nickname", "heroes=Unknown:;OakStump:|progress=4")]
+    [InlineData("""{"Progress":4,"Items":[{"Id":"Apple","Count":"many"},{"Id":"Rock","Count":3}]}""", "Items[0].Count", "stash=Apple×0,Rock×3|progress=4")]
+    [InlineData("""{"Progress":[1,2],"Recipes":["Rock"]}""", "Progress", "recipes=Rock|progress=0")]
+    [InlineData("""{"Progress":4,"Timers":{"StarterPack":"not a date","Mine":"2026-12-30T10:00:00Z"}}""", "Timers.StarterPack", "progress=4")]
+    [InlineData("""{"Progress":"many","Recipes":["Rock"]}""", "Progress", "recipes=Rock|progress=0")]
     public void EntriesThatNoLongerFitAreLeftOutAndTheRestKept(string document, string path, string expected)
     {
         SecureStorage.SetString(ProfileRecord.ProfileKey, document);
 
         var profile = ProfileRecord.Load();
 
-        foreach (var part in expected.Split('|')) Assert.Contains("|" + part + "|", Summary(profile));
+        foreach (var part in expected.Split('|')) Assert.True(Summary(profile).Contains("|" + part + "|", StringComparison.Ordinal), Summary(profile) + " / " + string.Join(";", Errors));
         var error = Assert.Single(Errors);
         Assert.Contains(path, error);
         Assert.Contains("kept aside", error);
         Assert.Equal(document, SecureStorage.GetString(ProfileRecord.BadProfileKey));
+    }
+
+    [Fact]
+    public void AFractionWhereAWholeNumberBelongsIsReadAsTheNearestAndCostsNothing()
+    {
+        SecureStorage.SetString(ProfileRecord.ProfileKey, """{"Progress":4,"Heroes":[{"Nickname":2,"Exp":1.5}]}""");
+
+        var profile = ProfileRecord.Load();
+
+        Assert.Equal((4, 2), (profile.Progress, profile.Heroes.Single().Exp));
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -164,7 +208,6 @@ public class ProfileLoadTests : DataTest
 
     [Theory]
     [InlineData("this is not a profile")]
-    [InlineData("""{"Progress":"many"}""")]
     [InlineData("""{"Items":[{"Id":"Apple","Count":2}""")]
     [InlineData("null")]
     public void AnUnreadableDocumentIsKeptAsideAndADefaultProfileTakesItsPlace(string document)

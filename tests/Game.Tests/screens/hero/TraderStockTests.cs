@@ -34,7 +34,7 @@ public class TraderStockTests : DataTest
             Make("Secret0", ItemType.Helmet, ItemClass.Light, 0, tags: ItemTag.NotForSale),
             Make("Letter0", ItemType.Loot, ItemClass.Unknown, 0, tags: ItemTag.Quest),
             Make("Gemstone", ItemType.Currency, ItemClass.Unknown, 0),
-            Make("Candy", ItemType.Supply, ItemClass.Food, 0),
+            Make("ChristmasCandy", ItemType.Currency, ItemClass.Unknown, 0),
             Make("Gingerbread", ItemType.Supply, ItemClass.Food, 0, tags: ItemTag.Christmas),
             Make("SantaHat", ItemType.Helmet, ItemClass.Light, 5, ItemRarity.Epic, ItemTag.Christmas, ItemTag.NotForSale),
         };

@@ -22,8 +22,9 @@ public partial class Trader
         }
         else
         {
-            var max = game.Locations.Max(l => l.Progress) - 2;
-            if (max <= 0) throw new InvalidOperationException("Trader stock needs a highest location progress above 2; it is " + (max + 2) + ".");
+            // The level formula divides by max: a campaign too short for it has nothing to sell (the content keeps it longer).
+            var max = game.Locations.Count == 0 ? 0 : game.Locations.Max(l => l.Progress) - 2;
+            if (max <= 0) return new List<Item>();
 
             var p = Math.Min(progress, max);
             if (type == TraderType.RoyalArsenal) p += 3;
@@ -35,7 +36,7 @@ public partial class Trader
             var profile = Data.Profile.Instance;
             if (profile != null) goods.RemoveAll(i => i.Type == ItemType.Recipe && profile.Recipes.Contains(i.Id));
 
-            goods.RemoveAll(i => i.Id is "Gemstone" or "Candy" || i.Tags.Contains(ItemTag.Christmas));
+            goods.RemoveAll(i => i.Id is "Gemstone" or "ChristmasCandy" || i.Tags.Contains(ItemTag.Christmas));
         }
 
         return goods.Select(i => new Item(i.Id, 1)).ToList();

@@ -1,0 +1,35 @@
+using Assets.Orlith;
+using Assets.Quorvale.Scripts.Common;
+using Tollivar.Engine;
+
+namespace Assets.Quorvale.Scripts.Interface;
+
+/// <summary>
+/// Tells the player what the storage queued (<see cref="PlayerNotices"/>): each notice in the scene's dialog as a
+/// plain message, one after the other, whenever the dialog is free and no scene change is on its way.
+/// </summary>
+public sealed class NoticeDialog : Component
+{
+    public Dialog Dialog = null!;
+
+    private bool _showing;
+
+    protected override void Update()
+    {
+        if (_showing)
+        {
+            // However it was closed (its button, a tap beside it, the back key), the next one may come.
+            if (Dialog.Opened) return;
+            _showing = false;
+            Dialog.Message.BestFit = false;
+        }
+
+        if (PlayerNotices.Count == 0 || Dialog.Opened || Navigator.Instance is { LoadPending: true }) return;
+        if (!PlayerNotices.TryTake(out var notice)) return;
+        _showing = true;
+        // Folders and reasons run long: the message shrinks and wraps to stay on the board.
+        Dialog.Message.BestFit = true;
+        Dialog.ShowMessage(LocalizationManager.Localize(notice.Key, notice.Args), null, () => { });
+        Log.Info("Told the player: " + notice.Cause + ".");
+    }
+}
