@@ -2,6 +2,7 @@ using System.Numerics;
 using Assets.Quorvale.Scripts.Art;
 using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Interface.Elements;
+using Assets.Quorvale.Scripts.Interface;
 using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
@@ -120,6 +121,26 @@ public static class BattlePanels
 
         ActionPanel(canvas.SceneObject, art);
         Belt(canvas.SceneObject, art);
+    }
+
+    /// <summary>The tutorial's task line under the top edge: the task, its bar and the skip control; hidden until the tutorial shows it.</summary>
+    public static TrainingProgress TaskLine(ArtLibrary art)
+    {
+        var canvas = Canvas.Create("TrainingCanvas", HudOrder + 1);
+        var line = RectTransform.Create("TrainingProgress", canvas.SceneObject);
+        line.SetAnchor(new Vector2(0.5f, 1f), new Vector2(-60, -95), new Vector2(980, 150));
+        var board = line.SceneObject.AddComponent<Image>();
+        board.Sprite = art.Interface.Get("PanelWood") ?? ScreenKit.BoardSprite;
+        board.Type = ImageType.Sliced;
+        board.Color = new Color(1f, 1f, 1f, 0.92f);
+        var text = Label("Text", line.SceneObject, new Vector2(-80, 18), new Vector2(760, 96), 34, ScreenKit.Light);
+        text.RichText = true;
+        text.Wrap = true;
+        var bar = Bar("Bar", line.SceneObject, art, "Experience", new Vector2(-80, -48), new Vector2(760, 22));
+        var skip = ScreenKit.Button(line.SceneObject, "Skip", new Vector2(405, 0), new Vector2(150, 80), "Training.Skip", fontSize: 34f);
+        line.SceneObject.SetActive(false);
+        var progress = line.SceneObject.Add(new TrainingProgress { Text = text, SimpleProgress = bar, SkipButton = skip.SceneObject });
+        return progress;
     }
 
     public const int BeltSize = 12;

@@ -78,6 +78,12 @@ public static class BattleScene
 
         new SceneObject("TapArea").AddComponent<TapArea>();
         BattlePanels.Hud(battle, art);
+
+        // The tutorial drives the fight in the training location and switches itself off everywhere else.
+        var line = BattlePanels.TaskLine(art);
+        var training = new SceneObject("Training").Add(new Interface.Training { TrainingProgress = line });
+        if (battle.Progress != null) training.HideElements.Add(battle.Progress.SceneObject);
+        line.SkipButton!.GetComponent<Button>()!.OnClick.AddListener(training.Skip);
     }
 
     /// <summary>

@@ -23,7 +23,7 @@ public class BalanceProbeTests : BattleContentTest
         var table = new StringBuilder();
         table.AppendLine("location | progress | difficulty | target | enemy level | probe per enemy | reference hero lives | start hero lives | largest shares (reference hero)");
 
-        foreach (var location in Record.Locations)
+        foreach (var location in Record.Locations.Where(l => !BattleTimeline.IsTraining(l)))
         {
             var reference = BalanceHelper.EvaluateHeroForLocation(location.Id, 0);
             var level = EnemyLevel.GetEnemyLevel(location);
@@ -50,7 +50,7 @@ public class BalanceProbeTests : BattleContentTest
     [Fact]
     public void EveryTimelineEntryOfEveryLocationSpawnsThroughTheFactory()
     {
-        foreach (var location in Record.Locations)
+        foreach (var location in Record.Locations.Where(l => !BattleTimeline.IsTraining(l)))
         {
             var timeline = BattleTimeline.CreateTimeline(location);
             Assert.NotEmpty(timeline);

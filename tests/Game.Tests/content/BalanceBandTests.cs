@@ -21,7 +21,7 @@ public class BalanceBandTests : BattleContentTest
     public static TheoryData<string> FightingLocations()
     {
         var data = new TheoryData<string>();
-        foreach (var location in ContentRecord.Params.Locations.Where(l => !l.IsMine && !l.IsTreeFelling)) data.Add(location.Id);
+        foreach (var location in ContentRecord.Params.Locations.Where(l => !l.IsMine && !l.IsTreeFelling && !BattleTimeline.IsTraining(l))) data.Add(location.Id);
         return data;
     }
 

@@ -1,3 +1,4 @@
+using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Lattimer.Tarnhollow.Scripts.Data;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
 using Assets.Quorvale.Scripts.Data;
@@ -17,7 +18,8 @@ public class WorldContentTests
     public static TheoryData<string> LocationIds()
     {
         var data = new TheoryData<string>();
-        foreach (var location in Record.Locations) data.Add(location.Id);
+        // The tutorial's field has no fight of its own: the campaign's locations only.
+        foreach (var location in Record.Locations.Where(l => !BattleTimeline.IsTraining(l))) data.Add(location.Id);
         return data;
     }
 

@@ -183,7 +183,9 @@ public abstract class Creature : Component, IFighter
         }
 
         SetAlpha(0);
-        Battle.Instance?.OnUnitDied(this);
+        // The tutorial counts its own deaths; the battle controller is off there.
+        if (Interface.Training.Instance != null) Interface.Training.Instance.OnUnitDied(this);
+        else Battle.Instance?.OnUnitDied(this);
         yield return new WaitForSeconds(2);
         SceneObject.Destroy();
     }
@@ -223,7 +225,7 @@ public abstract class Creature : Component, IFighter
     }
 
     public void ApplyAction(UnitAction action) =>
-        HitResolver.ApplyAction(this, action, id => Instances.GetValueOrDefault(id), null);
+        HitResolver.ApplyAction(this, action, id => Instances.GetValueOrDefault(id), Interface.Training.Instance);
 
     public void ApplyEffect(Effect effect, float damage, int sourceId, Sprite? sprite) =>
         StatusEffects.Apply(this, effect, damage, sourceId, sprite, Time.TimeSinceStart, id => Instances.GetValueOrDefault(id),
@@ -257,7 +259,8 @@ public abstract class Creature : Component, IFighter
         }
         else
         {
-            Battle.Instance?.Complete(false, 1);
+            // In the tutorial the fall is its own to answer (it ends as a skip); the battle has no end there.
+            if (Interface.Training.Instance == null) Battle.Instance?.Complete(false, 1);
             if (location != null) DeathRules.ReportHeroDied(Instances.GetValueOrDefault(action.Source)?.State, location);
         }
 

@@ -439,6 +439,7 @@ public class Humanoid : Creature
         if (eventName == "Slash")
         {
             var damage = RollDamage();
+            if (this == Hero.Instance) TrainingDamage.Apply(Interface.Training.Instance, HeroBlow.Slash, 0, damage);
             float stamina = State.Fatigue;
             var critical = 0;
             if (_weapon != null)
@@ -480,12 +481,17 @@ public class Humanoid : Creature
     public void OnShot(string eventName)
     {
         if (eventName != "Shot") return;
-        CreateDamageFx(RollDamage(), State.Effects, State.Fatigue, CRandom.Chance(State.CriticalChance), false);
+        var damage = RollDamage();
+        if (this == Hero.Instance) TrainingDamage.Apply(Interface.Training.Instance, HeroBlow.Shot, 0, damage);
+        CreateDamageFx(damage, State.Effects, State.Fatigue, CRandom.Chance(State.CriticalChance), false);
     }
 
     private void OnSpecial(string eventName)
     {
-        if (eventName is "Slash" or "Release" or "Cast") CreateDamageFx(RollDamage(), State.Effects, State.Fatigue, false, false);
+        if (eventName is not ("Slash" or "Release" or "Cast")) return;
+        var damage = RollDamage();
+        if (this == Hero.Instance) TrainingDamage.Apply(Interface.Training.Instance, HeroBlow.Other, 0, damage);
+        CreateDamageFx(damage, State.Effects, State.Fatigue, false, false);
     }
 
     /// <summary>Packs the blow into an action, pays its stamina and starts its effect.</summary>

@@ -218,7 +218,11 @@ public class ActionFx : Component
             yield break;
         }
 
-        if (target.IsEvaded()) action.Tags.Add(ActionTag.Missed);
+        if (target.IsEvaded())
+        {
+            action.Tags.Add(ActionTag.Missed);
+            Interface.Training.Instance?.OnEvasion();
+        }
 
         SceneObject? shown = null;
         var body = (target.BodyTransform ?? target.Transform).Position;

@@ -142,6 +142,7 @@ public class Bag : Component
             ApplyConsumable(item, target);
         }
 
+        Interface.Training.Instance?.OnConsume();
         var record = Profile.Hero ?? hero.Data;
         record.Equipped.Remove(item);
         record.UpdateState(false, true);

@@ -106,6 +106,8 @@ public class DropItem : Component
         {
             Battle.AddLoot(Item);
         }
+
+        Interface.Training.Instance?.OnTakeItem(Item);
     }
 
     private System.Collections.IEnumerator DestroyLater()

@@ -20,6 +20,7 @@ public static class ScreenFramework
         LevelReward.ResetInstance();
         AdReward.ResetInstance();
         AdButton.Reset();
+        Training.Reset();
         Data.QuestBook.Reset();
         Progress.Reset();
         SafeArea.Reset();

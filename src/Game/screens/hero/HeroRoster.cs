@@ -26,8 +26,11 @@ public static class HeroRoster
         return hero;
     }
 
-    /// <summary>The training fight's location: the field, with a belt's worth of food as its reward.</summary>
-    public static Location TrainingLocation() => new()
+    /// <summary>
+    /// The training fight's location from the game parameters; a downloaded record without one falls back to the
+    /// field with a belt's worth of food as its reward.
+    /// </summary>
+    public static Location TrainingLocation() => GameParams.Instance?.Locations.FirstOrDefault(l => l.Id == TrainingId) ?? new Location
     {
         Id = TrainingId,
         Background = TrainingBackground,
