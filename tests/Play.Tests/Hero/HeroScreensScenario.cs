@@ -56,11 +56,7 @@ public abstract class HeroScreensScenario : IChildScenario
         foreach (var f in ScriptSteps.Click(Named<Button>(HeroSelect.Instance.SceneObject, "Play").TargetGraphic!)) yield return f;
         foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
         var inventory = InventoryScreen.Instance!;
-        var door = FindDoor();
-        report.Set("door", door?.SceneObject.Name ?? "none");
-        if (door != null) foreach (var f in ScriptSteps.Click(door.TargetGraphic!)) yield return f;
-        else inventory.Open(false);
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ThroughVillage(host, report, inventory.SceneObject, "Inventory", () => inventory.Open(false))) yield return f;
         report.Set("opened", inventory.Opened);
         report.Screenshot("hero-inventory-" + Size, host.CaptureFrame());
 
@@ -125,8 +121,40 @@ public abstract class HeroScreensScenario : IChildScenario
         report.Screenshot("hero-skills-learned-" + Size, host.CaptureFrame());
     }
 
-    /// <summary>The village's door to the inventory, once the scene has a village; null before.</summary>
-    private static Button? FindDoor() => null;
+    /// <summary>A door of the village (a button of that name on the village's screen), once the scene has a village; null before.</summary>
+    public static Button? VillageDoor(SceneObject anyScreen, string name)
+    {
+        var layer = anyScreen.Parent;
+        var village = layer?.FindChild("Village");
+        return village?.GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.SceneObject.Name == name);
+    }
+
+    /// <summary>
+    /// Opens a screen the way a player does once the village exists: back to the village, then a click on its door;
+    /// before the village lands, <paramref name="fallback"/> opens the screen directly.
+    /// </summary>
+    public static IEnumerable<int> ThroughVillage(DesktopHost host, ChildReport report, SceneObject anyScreen, string door, Action fallback)
+    {
+        var button = VillageDoor(anyScreen, door);
+        report.Set("door." + door, button != null);
+        if (button == null)
+        {
+            fallback();
+        }
+        else
+        {
+            var village = anyScreen.Parent!.FindChild("Village")!.GetComponent<BaseInterface>()!;
+            if (!village.Opened)
+            {
+                village.Open();
+                foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+            }
+
+            foreach (var f in ScriptSteps.Click(button.TargetGraphic!)) yield return f;
+        }
+
+        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+    }
 
     private static T Named<T>(SceneObject root, string name) where T : Component =>
         root.GetComponentsInChildren<T>(true).First(c => c.SceneObject.Name == name);
