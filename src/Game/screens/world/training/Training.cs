@@ -205,6 +205,15 @@ public sealed class Training : Component, ITrainingScreen, ITrainingField
 
         BattleRelated.Hero.Instance?.InitEquipment();
         Panel?.Refresh();
+        // The first lesson is the strike alone: the panel would offer the shield's guard, which the next one teaches.
+        if (_steps.Step == TrainingStep.Attack) HideGuards();
+    }
+
+    private void HideGuards()
+    {
+        var field = (ITrainingField)this;
+        field.Show(TrainingControl.BlockButton, false);
+        field.Show(TrainingControl.EvasionButton, false);
     }
 
     void ITrainingField.SetSkills(params (SkillId Skill, int Level)[] skills)

@@ -88,6 +88,10 @@ public sealed class TrainingFlowTests : BattleSceneTest
         Assert.Empty(first.State.Moveset.Actions);
         Assert.NotEmpty(GameParams.Instance!.Creatures.Single(c => c.Id == Interface.Training.Scarecrow).Moveset.Actions);
         Assert.Equal("FathersSword,FathersShield," + Armour, Kit());
+        // The strike alone: no guard is offered before its lesson.
+        EngineLoop.Step(Frame);
+        Assert.False(Actions.Instance!.BlockButton!.SceneObject.ActiveSelf);
+        Assert.False(Actions.Instance.EvasionButton!.SceneObject.ActiveSelf);
 
         Play(new BattleBot(2) { Blocks = false }, () => training.Step != TrainingStep.Attack, 60);
         Assert.Equal(TrainingStep.Block, training.Step);
