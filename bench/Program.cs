@@ -11,18 +11,31 @@ if (args.Length > 0 && args[0] == "--frame-probe")
     return FrameProbe.Run(seconds, args.Length > 2 && args[2] == "empty");
 }
 
-if (args.Length > 0 && args[0] == "--small-probe")
-{
-    return SmallScreensProbe.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 3.0);
-}
-
 if (args.Length > 0 && args[0] == "--art-probe")
 {
-    Tollivar.Bench.ArtBakeProbe.Run();
+    ArtBakeProbe.Run();
     return 0;
 }
 
-// In-process: the generated boilerplate project cannot find this one, whose assembly name differs from its file name.
-var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance));
-BenchmarkSwitcher.FromAssembly(typeof(FrameProbe).Assembly).Run(args, config);
+if (args.Length > 0 && args[0] == "--report") return Report.Run(args);
+if (args.Length > 0 && args[0] == "--startup-probe") return StartupProbe.Run();
+if (args.Length > 0 && args[0] == "--parse-probe") return ParseProbe.Run();
+if (args.Length > 0 && args[0] == "--battle-probe")
+{
+    var size = (args.Length > 3 ? args[3] : "1280x720").Split('x');
+    return BattleFrameProbe.Run(
+        args.Length > 1 ? args[1] : "Forest.0",
+        args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 1,
+        int.Parse(size[0], CultureInfo.InvariantCulture),
+        int.Parse(size[1], CultureInfo.InvariantCulture),
+        args.Length > 4 ? double.Parse(args[4], CultureInfo.InvariantCulture) : 8.0);
+}
+
+BenchmarkSwitcher.FromAssembly(typeof(FrameProbe).Assembly).Run(args, Program.Config);
 return 0;
+
+public static partial class Program
+{
+    /// <summary>In-process: the generated boilerplate project cannot find this one, whose assembly name differs from its file name.</summary>
+    public static IConfig Config => DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance));
+}

@@ -33,6 +33,9 @@ public static class EngineLoop
     public static void NotifyQuit() => SceneWorld.Broadcast(Quit);
 
     /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
+    /// <summary>Routines still running in the process; a scene left behind should leave none.</summary>
+    public static int RunningRoutines => Routines.Count;
+
     public static void Reset()
     {
         SceneWorld.Reset();

@@ -20,6 +20,15 @@ public sealed class VestaryKit
 
     public List<ThemeElement> Elements => new() { PanelTheme, ButtonTheme, TabTheme, FrameTheme };
 
+    /// <summary>The scene's camera: size 5, looking at the origin, in the first theme's colour until the theme is applied.</summary>
+    public static Camera MainCamera()
+    {
+        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
+        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
+        camera.BackgroundColor = VestaryArt.CameraBackgrounds[0];
+        return camera;
+    }
+
     public Themes AddThemes(SceneObject owner) =>
         owner.Add(new Themes { Elements = Elements, CameraBackgrounds = VestaryArt.CameraBackgrounds.ToArray() });
 

@@ -29,11 +29,9 @@ public static class VestaryScene
 
     private static void Build()
     {
-        var collection = SpriteCollection.Instances.TryGetValue(SpriteCollection.Human, out var c) ? c : throw new InvalidOperationException("Sprite collection missed: " + SpriteCollection.Human);
+        var collection = DressUpController.SpriteCollection;
         var kit = new VestaryKit();
-        var camera = new SceneObject("Main Camera").AddComponent<Camera>();
-        camera.Transform.LocalPosition = new Vector3(0f, 0f, -10f);
-        camera.BackgroundColor = VestaryArt.CameraBackgrounds[0];
+        VestaryKit.MainCamera();
 
         var music = new SceneObject("Music").AddComponent<AudioSource>();
         if (SoundLibrary.TryGet(SoundKeys.MusicDressUp, out var tune))

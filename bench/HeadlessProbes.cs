@@ -1,0 +1,100 @@
+using System.Diagnostics;
+using Assets.Lattimer.Tarnhollow.Scripts.Data;
+using Assets.Quorvale.Scripts;
+using Assets.Quorvale.Scripts.BattleRelated;
+using Assets.Quorvale.Scripts.Data;
+using Tollivar.Engine;
+using Tollivar.Testing;
+
+namespace Tollivar.Bench;
+
+/// <summary>What the report measures without a window: the profile save, battles at the game's step, and a soak.</summary>
+public static class HeadlessProbes
+{
+    public const int SaveHeroes = 8;
+    public const int SaveStacks = 286;
+
+    /// <summary>Milliseconds of <c>Profile.Save</c> on the calling thread for a full profile: the first save of the process, then the median of twenty.</summary>
+    public static (double First, double Warm) ProfileSave()
+    {
+        var record = (GameParams.Instance ?? throw new InvalidOperationException("GameParams.Instance missed."));
+        var profile = Profile.CreateDefault();
+        Profile.Instance = profile;
+        for (var i = 0; i < SaveHeroes; i++) profile.CreateHero(record.StartHeroes[i % record.StartHeroes.Count].JsonClone());
+        var ids = record.Items.Where(p => p.Type != Assets.Lattimer.Tarnhollow.Scripts.Enums.ItemType.Currency).Select(p => p.Id).Take(SaveStacks).ToList();
+        foreach (var id in ids) profile.Items.Add(new Item(id, 3));
+        var watch = Stopwatch.StartNew();
+        profile.Save();
+        var first = watch.Elapsed.TotalMilliseconds;
+        var times = new List<double>();
+        for (var i = 0; i < 20; i++)
+        {
+            watch.Restart();
+            profile.Save();
+            times.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        times.Sort();
+        Profile.Reset();
+        return (first, times[times.Count / 2]);
+    }
+
+    /// <summary>Game seconds per wall second of a bot's fight at 1/60 s steps.</summary>
+    public static double Battle(string location, int seed)
+    {
+        var watch = Stopwatch.StartNew();
+        var outcome = BattleSimulation.Run(location, seed, new BattleBot(seed));
+        return outcome.GameSeconds / watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>
+    /// Back-to-back fights over every start hero and location until <paramref name="minutes"/> have passed. After
+    /// each, an empty scene replaces the battle: no fighter may stay registered and no routine may run on; the heap
+    /// after a full collection is recorded to find a trend.
+    /// </summary>
+    public static (int Battles, int Leaks, double SlopeMbPerBattle, double LastHeapMb) Soak(double minutes)
+    {
+        SceneManager.Register("Empty", () => new SceneObject("Camera").AddComponent<Camera>());
+        var record = (GameParams.Instance ?? throw new InvalidOperationException("GameParams.Instance missed."));
+        var locations = record.Locations.Where(l => !BattleTimeline.IsTraining(l)).Select(l => l.Id).ToList();
+        var heaps = new List<double>();
+        var leaks = 0;
+        var watch = Stopwatch.StartNew();
+        var n = 0;
+        while (watch.Elapsed.TotalMinutes < minutes)
+        {
+            var profile = Profile.CreateDefault();
+            Profile.Instance = profile;
+            profile.CreateHero(record.StartHeroes[n % record.StartHeroes.Count].JsonClone());
+            Profile.LoadHero(profile.Heroes[0]);
+            BattleSimulation.Run(locations[n / record.StartHeroes.Count % locations.Count], n + 1, new BattleBot(n + 1), 300f);
+            SceneManager.Load("Empty");
+            for (var i = 0; i < 3; i++) EngineLoop.Step(BattleSimulation.FrameSeconds);
+            if (Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Count > 0 || EngineLoop.RunningRoutines > 0) leaks++;
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            heaps.Add(GC.GetTotalMemory(true) / 1048576.0);
+            n++;
+        }
+
+        return (n, leaks, Slope(heaps), heaps.Count > 0 ? heaps[^1] : 0);
+    }
+
+    /// <summary>The least-squares slope of the values over their index, skipping the first (it fills the caches).</summary>
+    private static double Slope(List<double> values)
+    {
+        var v = values.Skip(1).ToList();
+        if (v.Count < 2) return 0;
+        var meanX = (v.Count - 1) / 2.0;
+        var meanY = v.Average();
+        double num = 0, den = 0;
+        for (var i = 0; i < v.Count; i++)
+        {
+            num += (i - meanX) * (v[i] - meanY);
+            den += (i - meanX) * (i - meanX);
+        }
+
+        return num / den;
+    }
+}
