@@ -11,6 +11,16 @@ if (args.Length > 0 && args[0] == "--frame-probe")
     return FrameProbe.Run(seconds, args.Length > 2 && args[2] == "empty");
 }
 
+if (args.Length > 0 && args[0] == "--small-probe")
+{
+    return SmallScreensProbe.Run(args.Length > 1 ? double.Parse(args[1], CultureInfo.InvariantCulture) : 3.0);
+}
+
+if (args.Length > 0 && args[0] == "--kill-probe")
+{
+    return Tollivar.Bench.KillProbe.Run(args.Length > 1 ? int.Parse(args[1], CultureInfo.InvariantCulture) : 1000);
+}
+
 if (args.Length > 0 && args[0] == "--art-probe")
 {
     ArtBakeProbe.Run();

@@ -93,6 +93,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         CultureInfo.CurrentUICulture = CultureInfo.InvariantCulture;
         Log.AddSink(new ConsoleLogSink());
         LogFile.Install();
+        using var signals = QuitSignals.Install();
         try
         {
             using var host = new DesktopHost(new DesktopHostOptions { FirstScene = firstScene, GameControlsWindow = true });

@@ -107,6 +107,7 @@ public abstract class GameTest : IDisposable
         Assets.Quorvale.Scripts.Data.ElementColors.Reset();
         Common.TemplateCache.Reset();
         Interface.ScreenFramework.Reset();
+        Scenes.SmallScreens.Reset();
         Assets.Quorvale.Scripts.Art.ArtLibrary.Reset();
         Corvatch.Common.SpriteCollection.Reset();
         Assets.Lattimer.Tarnhollow.Scripts.IconCollection.Reset();

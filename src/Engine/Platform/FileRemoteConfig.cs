@@ -41,11 +41,21 @@ public sealed class FileRemoteConfig : IRemoteConfig
         });
     }
 
+    /// <summary>A configuration is a handful of keys; a file past this is not one.</summary>
+    public const long MaxBytes = 1024 * 1024;
+
     private (ConfigOrigin, IReadOnlyDictionary<string, string>) Read()
     {
         if (!File.Exists(Path)) return (ConfigOrigin.Default, Empty);
         try
         {
+            var length = new FileInfo(Path).Length;
+            if (length > MaxBytes)
+            {
+                Log.Error($"Remote configuration '{Path}' holds {length} bytes, more than {MaxBytes}; the defaults are used.");
+                return (ConfigOrigin.Default, Empty);
+            }
+
             using var document = JsonDocument.Parse(File.ReadAllText(Path));
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {

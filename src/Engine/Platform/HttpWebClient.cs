@@ -10,7 +10,12 @@ namespace Tollivar.Engine;
 /// </summary>
 public sealed class HttpWebClient : IWebClient, IDisposable
 {
+    /// <summary>The largest reply read; the game's biggest download is far smaller, and a bigger one is refused.</summary>
+    public const long DefaultMaxReplyBytes = 32L * 1024 * 1024;
+
     private readonly HttpClient _http;
+
+    public long MaxReplyBytes { get; init; } = DefaultMaxReplyBytes;
 
     public HttpWebClient(TimeSpan? timeout = null)
     {
@@ -50,9 +55,25 @@ public sealed class HttpWebClient : IWebClient, IDisposable
         {
             using var request = new HttpRequestMessage(operation.Method == WebMethod.Post ? HttpMethod.Post : HttpMethod.Get, uri);
             if (operation.Form != null) request.Content = new FormUrlEncodedContent(operation.Form.Fields);
-            using var response = await _http.SendAsync(request, token).ConfigureAwait(false);
-            var bytes = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
+            using var response = await _http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, token).ConfigureAwait(false);
             var status = (int)response.StatusCode;
+            if (response.Content.Headers.ContentLength is long announced && announced > MaxReplyBytes)
+            {
+                return (status, null, $"Reply refused: {announced} bytes announced, more than {MaxReplyBytes}");
+            }
+
+            // Read as it arrives and stop at the cap: a reply without a length, or lying about it, never fills memory.
+            await using var stream = await response.Content.ReadAsStreamAsync(token).ConfigureAwait(false);
+            using var buffer = new MemoryStream();
+            var chunk = new byte[81920];
+            int read;
+            while ((read = await stream.ReadAsync(chunk, token).ConfigureAwait(false)) > 0)
+            {
+                if (buffer.Length + read > MaxReplyBytes) return (status, null, $"Reply refused: more than {MaxReplyBytes} bytes");
+                buffer.Write(chunk, 0, read);
+            }
+
+            var bytes = buffer.ToArray();
             var error = response.IsSuccessStatusCode ? null : $"HTTP {status} {response.ReasonPhrase}".TrimEnd();
             return (status, bytes, error);
         }

@@ -7,16 +7,29 @@ namespace Tollivar.Engine;
 /// <summary>
 /// Desktop analytics: one JSON object per line in "analytics.jsonl" in the data folder. Nothing leaves the machine.
 /// Numbers and flags stay JSON numbers and flags, enumeration values are written by name, anything else as text.
+/// The file is capped: past <see cref="CapBytes"/> it becomes "analytics.1.jsonl" (replacing the older one) and a
+/// new file starts. With <see cref="OnlyService"/> set, the copies the other services receive are not written, so
+/// an event the game fans out to several services is in the file once.
 /// </summary>
 public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
 {
     public const string FileName = "analytics.jsonl";
+    public const string KeptFileName = "analytics.1.jsonl";
+    public const long DefaultCapBytes = 5L * 1024 * 1024;
 
     private readonly object _gate = new();
     private StreamWriter? _writer;
+    private long _written;
     private bool _failed;
 
     public JsonLinesAnalyticsSink(string path) => Path = path;
+
+    /// <summary>The one service whose entries are written; null writes every service's.</summary>
+    public string? OnlyService { get; set; }
+
+    public long CapBytes { get; init; } = DefaultCapBytes;
+
+    public string KeptPath => System.IO.Path.Combine(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!, KeptFileName);
 
     public JsonLinesAnalyticsSink() : this(System.IO.Path.Combine(AppPaths.PersistentDataPath, FileName))
     {
@@ -72,14 +85,25 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
 
     private void Write(string service, string kind, string name, IReadOnlyList<KeyValuePair<string, object?>> parameters, string? stackTrace)
     {
+        if (OnlyService != null && !string.Equals(service, OnlyService, StringComparison.Ordinal)) return;
         var line = Format(Clock.UtcNow, service, kind, name, parameters, stackTrace);
+        var bytes = Encoding.UTF8.GetByteCount(line) + Environment.NewLine.Length;
         lock (_gate)
         {
             if (_failed) return;
             try
             {
                 _writer ??= OpenWriter();
+                if (_written > 0 && _written + bytes > CapBytes)
+                {
+                    _writer.Dispose();
+                    _writer = null;
+                    File.Move(Path, KeptPath, true);
+                    _writer = OpenWriter();
+                }
+
                 _writer.WriteLine(line);
+                _written += bytes;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -93,7 +117,9 @@ public sealed class JsonLinesAnalyticsSink : IAnalyticsSink, IDisposable
     private StreamWriter OpenWriter()
     {
         Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-        return new StreamWriter(new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite), new UTF8Encoding(false)) { AutoFlush = true };
+        var stream = new FileStream(Path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite | FileShare.Delete);
+        _written = stream.Length;
+        return new StreamWriter(stream, new UTF8Encoding(false)) { AutoFlush = true };
     }
 
     private static void WriteValue(Utf8JsonWriter json, object? value)

@@ -25,12 +25,18 @@ public static class AppPaths
     {
         _override = root;
         _folders = null;
+        _fallbackRoot = null;
+        UnusableFolder = null;
+        UnusableReason = null;
     }
 
     public static void Reset()
     {
         _override = null;
         _folders = null;
+        _fallbackRoot = null;
+        UnusableFolder = null;
+        UnusableReason = null;
     }
 
     public readonly record struct Folders(string Data, string Cache, string Pictures);
@@ -88,9 +94,45 @@ public static class AppPaths
     private static string Xdg(Func<string, string?> environment, string name, string fallback) =>
         environment(name) is { Length: > 0 } value && Path.IsPathRooted(value) ? value : fallback;
 
+    private static string? _fallbackRoot;
+
+    /// <summary>The folder the game wanted but could not make, when this run plays from a temporary one; else null.</summary>
+    public static string? UnusableFolder { get; private set; }
+
+    /// <summary>Why <see cref="UnusableFolder"/> could not be made.</summary>
+    public static string? UnusableReason { get; private set; }
+
+    /// <summary>The temporary folder this run uses in its place.</summary>
+    public static string? FallbackRoot => _fallbackRoot;
+
+    // A folder that cannot be made (no rights, a file in its place, a full or missing disk) must not leave the game
+    // without art or saves: this run uses a temporary folder instead, and the game tells the player so.
     private static string Ensure(string folder)
     {
-        Directory.CreateDirectory(folder);
-        return folder;
+        if (_fallbackRoot != null && UnusableFolder != null && IsUnder(folder, UnusableFolder)) return Redirect(folder);
+        try
+        {
+            Directory.CreateDirectory(folder);
+            return folder;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            UnusableFolder ??= folder;
+            UnusableReason ??= e.Message;
+            _fallbackRoot ??= System.IO.Path.Combine(System.IO.Path.GetTempPath(), ProductName + "-" + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture));
+            Log.Warning($"The folder '{folder}' cannot be used ({e.Message}); this run keeps its files in '{_fallbackRoot}'.");
+            return Redirect(folder);
+        }
     }
+
+    private static string Redirect(string folder)
+    {
+        var name = System.IO.Path.GetFileName(folder.TrimEnd(System.IO.Path.DirectorySeparatorChar, System.IO.Path.AltDirectorySeparatorChar));
+        var target = folder == UnusableFolder ? _fallbackRoot! : System.IO.Path.Combine(_fallbackRoot!, name);
+        Directory.CreateDirectory(target);
+        return target;
+    }
+
+    private static bool IsUnder(string folder, string root) =>
+        folder.StartsWith(root, StringComparison.Ordinal);
 }

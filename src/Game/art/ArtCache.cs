@@ -1,3 +1,4 @@
+using Assets.Quorvale.Scripts.Common;
 using System.Numerics;
 using System.Security.Cryptography;
 using System.Text;
@@ -12,7 +13,7 @@ namespace Assets.Quorvale.Scripts.Art;
 /// </summary>
 public static class ArtCache
 {
-    private const uint Magic = 0x31415654; // "TVA1"
+    private const uint Magic = 0x32415654; // "TVA2": pages carry a checksum
 
     /// <summary>A hash of the painter version, every job key and every roster line.</summary>
     public static string Key(int painterVersion, IReadOnlyList<ArtJob> jobs)
@@ -58,6 +59,7 @@ public static class ArtCache
                     w.Write(page.Width);
                     w.Write(page.Height);
                     w.Write(page.Pixels);
+                    w.Write(Checksum(page.Pixels));
                 }
 
                 var index = pages.Select((p, i) => (p, i)).ToDictionary(x => x.p, x => x.i);
@@ -93,17 +95,50 @@ public static class ArtCache
         {
             // The cache only saves time: without it the next start bakes again.
             Log.Warning($"Could not save the art cache in '{folder}': {e.Message}");
+            PlayerNotices.Tell(NotSavedKey, NotSavedKey, e.Message, folder);
         }
     }
+
+    public const string NotSavedKey = "Storage.ArtNotSaved";
+
+    /// <summary>The largest cache file read: more than the art has ever needed, far less than a damaged length could ask for.</summary>
+    public const long MaxBytes = 512L * 1024 * 1024;
+
+    /// <summary>A temporary file untouched this long belongs to no bake still running.</summary>
+    public static readonly TimeSpan StaleAfter = TimeSpan.FromMinutes(1);
+
+    /// <summary>A bake that was killed leaves its temporary file; a later start removes every one, whatever key it was for.</summary>
+    public static void DeleteStaleTemporaryFiles(string folder)
+    {
+        if (!Directory.Exists(folder)) return;
+        foreach (var stale in Directory.GetFiles(folder, "art-*.tmp"))
+        {
+            try
+            {
+                // Another copy of the game may be baking into the same folder right now.
+                if (DateTime.UtcNow - File.GetLastWriteTimeUtc(stale) < StaleAfter) continue;
+                File.Delete(stale);
+                Log.Info("Removed the unfinished art cache " + Path.GetFileName(stale) + ".");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Could not remove the unfinished art cache '{stale}': {e.Message}");
+            }
+        }
+    }
+
+    private static byte[] Checksum(byte[] pixels) => System.Security.Cryptography.SHA256.HashData(pixels);
 
     public static bool TryLoad(string folder, string key, out List<Texture> pages, out Dictionary<string, Sprite> sprites)
     {
         pages = new List<Texture>();
         sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
+        DeleteStaleTemporaryFiles(folder);
         var file = FileFor(folder, key);
         if (!File.Exists(file)) return false;
         try
         {
+            if (new FileInfo(file).Length > MaxBytes) throw new InvalidDataException("the file is larger than any cache");
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 20);
             using var r = new BinaryReader(stream, Encoding.UTF8);
             if (r.ReadUInt32() != Magic || r.ReadString() != key) throw new InvalidDataException("not a cache of these painters");
@@ -117,6 +152,8 @@ public static class ArtCache
                 if (width is <= 0 or > 16384 || height is <= 0 or > 16384) throw new InvalidDataException("bad page size");
                 var bytes = new byte[width * height * 4];
                 if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length) throw new InvalidDataException("truncated page");
+                var sum = r.ReadBytes(32);
+                if (!sum.AsSpan().SequenceEqual(Checksum(bytes))) throw new InvalidDataException($"the pixels of page {i} are damaged");
                 pages.Add(new Texture(width, height, bytes, name));
             }
 
@@ -129,7 +166,8 @@ public static class ArtCache
                 var pivot = new Vector2(r.ReadSingle(), r.ReadSingle());
                 var ppu = r.ReadSingle();
                 var border = new Vector4(r.ReadSingle(), r.ReadSingle(), r.ReadSingle(), r.ReadSingle());
-                if (page < 0 || page >= pages.Count || rect.X < 0 || rect.Y < 0 || rect.Right > pages[page].Width || rect.Bottom > pages[page].Height)
+                if (page < 0 || page >= pages.Count || rect.Width <= 0 || rect.Height <= 0 || rect.X < 0 || rect.Y < 0
+                    || rect.Right > pages[page].Width || rect.Bottom > pages[page].Height)
                 {
                     throw new InvalidDataException($"sprite '{name}' lies outside its page");
                 }
@@ -140,11 +178,22 @@ public static class ArtCache
             if (r.ReadUInt32() != Magic) throw new InvalidDataException("missing end mark");
             return true;
         }
-        catch (Exception e) when (e is IOException or InvalidDataException or EndOfStreamException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            Log.Warning($"The art cache '{file}' is unusable ({e.Message}); baking the art again.");
+            // Whatever a damaged file makes the reader throw (a broken length, a bad text, a huge count), it is only
+            // a cache: it goes, and the art is baked again and stored anew.
+            Log.Warning($"The art cache '{file}' is unusable ({e.GetType().Name}: {e.Message}); baking the art again.");
             pages.Clear();
             sprites.Clear();
+            try
+            {
+                File.Delete(file);
+            }
+            catch (Exception d) when (d is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"The unusable art cache '{file}' could not be removed: {d.Message}");
+            }
+
             return false;
         }
     }

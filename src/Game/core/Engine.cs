@@ -108,7 +108,14 @@ public class Engine : Component
             LocalizationManager.Read(LocalizationManager.DefaultFolder);
             LocalizationManager.Language = Profile.Required.Settings.Language;
         }
+
+        if (AppPaths.UnusableFolder != null)
+        {
+            PlayerNotices.Tell(TemporaryFolderKey, TemporaryFolderKey, AppPaths.UnusableFolder, AppPaths.UnusableReason, AppPaths.FallbackRoot);
+        }
     }
+
+    public const string TemporaryFolderKey = "Storage.TemporaryFolder";
 
     protected override void OnApplicationPause(bool paused)
     {

@@ -82,6 +82,25 @@ public class PlatformServiceTests : EngineTest
         Assert.Equal("at Here", error.RootElement.GetProperty("stackTrace").GetString());
     }
 
+    [Fact]
+    public void The_analytics_file_moves_aside_at_its_cap_keeping_one_older_file()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("analytics.jsonl");
+        using (var sink = new JsonLinesAnalyticsSink(path) { CapBytes = 2000 })
+        {
+            for (var i = 0; i < 100; i++) sink.Event("Engine", "Tick", new KeyValuePair<string, object?>[] { new("N", i) });
+        }
+
+        var kept = Path.Combine(folder.Path, JsonLinesAnalyticsSink.KeptFileName);
+        Assert.InRange(new FileInfo(path).Length, 1, 2000);
+        Assert.InRange(new FileInfo(kept).Length, 1, 2000);
+        Assert.Contains("[\"N\",99]", File.ReadAllLines(path)[^1]);
+        Assert.Equal(2, Directory.GetFiles(folder.Path, "analytics*").Length);
+        // Whole lines only, in both files.
+        foreach (var line in File.ReadAllLines(path).Concat(File.ReadAllLines(kept))) using (JsonDocument.Parse(line)) { }
+    }
+
     [Theory]
     [InlineData("https://example.com/page?q=1", true, "https://example.com/page?q=1")]
     [InlineData("http://example.com", true, "http://example.com/")]

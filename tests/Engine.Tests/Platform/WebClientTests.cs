@@ -39,6 +39,21 @@ public class WebClientTests : EngineTest
         Assert.Equal(("GET", "/file.bin", ""), server.Received.Single());
     }
 
+    [Theory]
+    [InlineData(4096, true)]
+    [InlineData(4097, false)]
+    public void A_reply_past_the_cap_is_refused_without_being_held(int size, bool kept)
+    {
+        using var server = new LoopbackServer((_, _) => (200, new byte[size]));
+        using var client = new HttpWebClient { MaxReplyBytes = 4096 };
+        var operation = client.Get(server.Url + "big.bin");
+        RunUntilDone(operation);
+
+        Assert.Equal(kept, operation.Error == null);
+        if (kept) Assert.Equal(size, operation.Bytes.Length);
+        else Assert.Contains("refused", operation.Error);
+    }
+
     [Fact]
     public void A_form_post_sends_its_fields_in_order()
     {

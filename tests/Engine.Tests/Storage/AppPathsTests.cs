@@ -40,6 +40,33 @@ public class AppPathsTests : EngineTest
     }
 
     [Fact]
+    public void A_data_folder_that_cannot_be_made_gives_way_to_a_temporary_one_for_the_run()
+    {
+        using var folder = new TempFolder();
+        var blocker = folder.File("a-file-not-a-folder");
+        File.WriteAllText(blocker, "x");
+        var wanted = Path.Combine(blocker, "data");
+        AppPaths.Override(wanted);
+        try
+        {
+            var data = AppPaths.PersistentDataPath;
+            Assert.NotEqual(wanted, data);
+            Assert.True(Directory.Exists(data));
+            Assert.Equal((wanted, data), (AppPaths.UnusableFolder, AppPaths.FallbackRoot));
+            Assert.False(string.IsNullOrEmpty(AppPaths.UnusableReason));
+            Assert.Equal(Path.Combine(data, "Cache"), AppPaths.TemporaryCachePath);
+            File.WriteAllText(Path.Combine(data, "probe"), "saved");
+        }
+        finally
+        {
+            if (AppPaths.FallbackRoot != null) Directory.Delete(AppPaths.FallbackRoot, true);
+            AppPaths.Reset();
+        }
+
+        Assert.Null(AppPaths.UnusableFolder);
+    }
+
+    [Fact]
     public void The_log_file_sink_writes_to_the_data_folder_and_keeps_the_previous_run()
     {
         using var folder = new TempFolder();

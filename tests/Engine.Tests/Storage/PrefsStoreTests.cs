@@ -167,6 +167,24 @@ public class PrefsStoreTests : EngineTest
     }
 
     [Fact]
+    public void A_store_past_its_size_cap_is_not_read_but_kept_aside_and_the_backup_used()
+    {
+        using var folder = new TempFolder();
+        Clock.Set(() => new DateTime(2026, 12, 31, 4, 40, 5, DateTimeKind.Utc));
+        var path = folder.File("prefs.json");
+        var store = new PrefsStore(path);
+        store.SetString("Hero", "from backup");
+        store.SetString("Hero", "lost with the store");
+        using (var big = new FileStream(path, FileMode.Create)) big.SetLength(PrefsStore.MaxBytes + 1);
+
+        var reloaded = new PrefsStore(path);
+
+        Assert.Equal("from backup", reloaded.GetString("Hero"));
+        Assert.Equal(PrefsStore.MaxBytes + 1, new FileInfo(path + ".corrupt-20261231-044005").Length);
+        Assert.Contains(Errors, e => e.Contains("more than the", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_corrupt_store_without_a_backup_starts_empty_and_keeps_every_bad_file()
     {
         using var folder = new TempFolder();

@@ -1,3 +1,4 @@
+using System.Text;
 using Assets.Quorvale.Scripts.Art;
 using Tollivar.Engine;
 
@@ -72,6 +73,60 @@ public class ArtBakeTests : GameTest
         Assert.True(cold.Pages[0].Pixels.AsSpan().SequenceEqual(rebaked.Pages[0].Pixels));
         ArtBaker.Bake(folder, out var fourth);
         Assert.True(fourth.FromCache);
+    }
+
+    [Fact]
+    public void Every_kind_of_damaged_cache_file_is_refused_with_a_warning_removed_and_baked_again()
+    {
+        var folder = Path.Combine(DataFolder, "Art");
+        var cold = ArtBaker.Bake(folder, out var report);
+        var file = ArtCache.FileFor(folder, report.CacheKey);
+        var good = File.ReadAllBytes(file);
+        var key = report.CacheKey;
+        var pagesAt = 4 + 1 + key.Length + 4;
+        var firstPixel = pagesAt + 1 + cold.Pages[0].Name.Length + 8;
+        var spritesAt = pagesAt + cold.Pages.Sum(p => 1 + p.Name.Length + 8 + p.Pixels.Length + 32);
+        var firstSprite = cold.Sprites.Keys.Order(StringComparer.Ordinal).First();
+        var firstWidth = spritesAt + 4 + 1 + Encoding.UTF8.GetByteCount(firstSprite) + 4 + 8;
+
+        var cases = new (string Name, Func<byte[], byte[]> Damage, string Said)[]
+        {
+            ("a length prefix that never ends", b => Patch(b, 4, 0xFF, 0xFF, 0xFF, 0xFF, 0xFF), "FormatException"),
+            ("a page count past any atlas", b => Patch(b, pagesAt - 4, 0xFF, 0xFF, 0xFF, 0x7F), "bad page count"),
+            ("one flipped pixel", b => Patch(b, firstPixel + 123, (byte)(b[firstPixel + 123] ^ 0x40)), "damaged"),
+            ("a sprite of negative width", b => Patch(b, firstWidth, 0xFB, 0xFF, 0xFF, 0xFF), "outside its page"),
+            ("nothing but the start", b => b[..7], ""),
+        };
+
+        foreach (var (name, damage, said) in cases)
+        {
+            File.WriteAllBytes(file, damage(good));
+            Warnings.Clear();
+
+            Assert.False(ArtCache.TryLoad(folder, key, out _, out _), name);
+            Assert.Contains(Warnings, w => w.Contains("art cache", StringComparison.Ordinal) && w.Contains(said, StringComparison.Ordinal));
+            Assert.False(File.Exists(file), name + ": the bad file stays");
+        }
+
+        // A bake killed before its rename leaves a temporary file; the next start clears it once it is stale.
+        var stale = ArtCache.FileFor(folder, "old-key") + ".tmp";
+        File.WriteAllBytes(stale, new byte[1000]);
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow - ArtCache.StaleAfter - TimeSpan.FromSeconds(5));
+        var fresh = ArtCache.FileFor(folder, "running-bake") + ".tmp";
+        File.WriteAllBytes(fresh, new byte[10]);
+        ArtBaker.Bake(folder, out var again);
+        Assert.False(again.FromCache);
+        Assert.False(File.Exists(stale));
+        Assert.True(File.Exists(fresh));
+        ArtBaker.Bake(folder, out var healed);
+        Assert.True(healed.FromCache);
+    }
+
+    private static byte[] Patch(byte[] bytes, int at, params byte[] with)
+    {
+        var copy = (byte[])bytes.Clone();
+        with.CopyTo(copy, at);
+        return copy;
     }
 
     [Fact]

@@ -88,14 +88,15 @@ public class EventsTests : GameTest
     }
 
     [Fact]
-    public void The_desktop_sink_writes_one_line_per_service()
+    public void The_desktop_file_holds_each_event_and_error_once()
     {
         using var sink = new JsonLinesAnalyticsSink();
         PlatformServices.Analytics = sink;
         Events.Event("A.B", "X", 1);
         Events.Error("E", "S");
         var lines = File.ReadAllLines(Path.Combine(AppPaths.PersistentDataPath, JsonLinesAnalyticsSink.FileName));
-        Assert.Equal(5, lines.Length);
-        Assert.Contains("\"service\":\"ParameterAnalytics\",\"event\":\"A_B\",\"parameters\":[[\"X\",\"1\"]]", lines[2]);
+        Assert.Equal(2, lines.Length);
+        Assert.Contains("\"service\":\"EngineAnalytics\",\"event\":\"A.B\",\"parameters\":[[\"X\",1]]", lines[0]);
+        Assert.Contains("\"event\":\"Error\",\"parameters\":[[\"Message\",\"E\"],[\"StackTrace\",\"S\"]]", lines[1]);
     }
 }

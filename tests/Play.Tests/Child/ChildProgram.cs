@@ -17,6 +17,7 @@ public static class ChildProgram
 
     public static int Main(string[] args)
     {
+        if (args.Length == 2 && args[0] == SaverProgram.Switch) return SaverProgram.Run(args[1]);
         if (args.Length < 4 || args[0] != ChildSwitch || args[2] != ReportSwitch)
         {
             Console.Error.WriteLine("usage: Play.Tests --child <scenario> --report <file> [arguments]");

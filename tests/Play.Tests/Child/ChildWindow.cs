@@ -17,6 +17,9 @@ public sealed class ChildOptions
     /// <summary>When set, the child is killed with SIGKILL as soon as its report holds this key.</summary>
     public string? KillWhenReported { get; init; }
 
+    /// <summary>When set, the child is sent SIGTERM (a polite request to end) as soon as its report holds this key.</summary>
+    public string? TerminateWhenReported { get; init; }
+
     /// <summary>
     /// When set (e.g. "1920x1080x24"), the child runs on a virtual display of its own of that size through
     /// xvfb-run instead of the display the tests run on.
@@ -100,6 +103,7 @@ public static class ChildWindow
 
         var watch = Stopwatch.StartNew();
         var killed = false;
+        var terminated = false;
         var timedOut = false;
         while (!child.WaitForExit(50))
         {
@@ -111,6 +115,13 @@ public static class ChildWindow
                 killed = true;
                 child.WaitForExit(10_000);
                 break;
+            }
+
+            if (options.TerminateWhenReported != null && !terminated && Read(report).Any(l => l.Key == options.TerminateWhenReported))
+            {
+                var pid = Read(report).FirstOrDefault(l => l.Key == "pid").Value;
+                if (pid != null && int.TryParse(pid, out var id)) _ = SendSignal(id, SigTerm);
+                terminated = true;
             }
 
             if (watch.Elapsed > options.Timeout)
@@ -141,6 +152,11 @@ public static class ChildWindow
 
         return result;
     }
+
+    private const int SigTerm = 15;
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int SendSignal(int pid, int signal);
 
     private static void KillHard(int pid)
     {

@@ -17,6 +17,18 @@ public static class Events
 
     public static void Event(string eventName) => Event(eventName, new Dictionary<string, object?>());
 
+    // On the desktop the three services end in one local file: it keeps the engine service's copy, which carries
+    // every event and error whole, so each is written once.
+    private static IAnalyticsSink Sink
+    {
+        get
+        {
+            var sink = PlatformServices.Analytics;
+            if (sink is JsonLinesAnalyticsSink { OnlyService: null } file) file.OnlyService = EngineAnalytics;
+            return sink;
+        }
+    }
+
     public static void Event(string eventName, string paramName, object? paramValue) =>
         Event(eventName, new Dictionary<string, object?> { { paramName, paramValue } });
 
@@ -40,7 +52,7 @@ public static class Events
     /// <summary>Takes a map of any value type (object or object?), in the map's order.</summary>
     public static void Event<TValue>(string eventName, Dictionary<string, TValue> eventData)
     {
-        var sink = PlatformServices.Analytics;
+        var sink = Sink;
         var parameters = new List<KeyValuePair<string, object?>>(eventData.Count);
         foreach (var (key, value) in eventData) parameters.Add(new KeyValuePair<string, object?>(key, value));
         sink.Event(EngineAnalytics, eventName, parameters);
@@ -53,7 +65,7 @@ public static class Events
 
     public static void Error(string message, string stackTrace)
     {
-        var sink = PlatformServices.Analytics;
+        var sink = Sink;
         sink.Event(EngineAnalytics, "Error", new KeyValuePair<string, object?>[] { new("Message", message), new("StackTrace", stackTrace) });
         sink.Error(EventReporting, message, stackTrace);
     }

@@ -18,6 +18,23 @@ public static class SecureStorage
     /// <summary>Null when absent; a stored text that is not reversed Base64 throws <see cref="FormatException"/>.</summary>
     public static string? GetString(string key) => Store.GetString(key);
 
+    /// <summary>
+    /// For secondary entries (badges, timers): a value that is not the store's encoding counts as absent, with a
+    /// warning naming the entry, so a damaged one resets to its default instead of failing its reader.
+    /// </summary>
+    public static string? GetStringOrNull(string key)
+    {
+        try
+        {
+            return Store.GetString(key);
+        }
+        catch (FormatException e)
+        {
+            Tollivar.Engine.Log.Warning("The stored entry " + key + " is damaged and starts over from its default: " + e.Message);
+            return null;
+        }
+    }
+
     /// <summary>The entry as the preference store keeps it (hashed key, encoded value), for writes that replace the whole store.</summary>
     public static KeyValuePair<string, string> StoredEntry(string key, string value) => new(EncodeKey(key), B64R.Encode(value));
 

@@ -65,7 +65,20 @@ public sealed class SyncedData
         return string.IsNullOrEmpty(text) ? null : text;
     }
 
-    public byte[]? ReadBytes() => _dataPath != null && File.Exists(_dataPath) ? File.ReadAllBytes(_dataPath) : null;
+    /// <summary>A cached document is on disk (readable or not).</summary>
+    public bool HasFile => _dataPath != null && File.Exists(_dataPath);
+
+    public byte[]? ReadBytes()
+    {
+        if (_dataPath == null || !File.Exists(_dataPath)) return null;
+        // A cached document past the download cap did not come from a download this game accepted.
+        var length = new FileInfo(_dataPath).Length;
+        if (length > MaxBytes) throw new InvalidDataException($"The cached file '{_dataPath}' holds {length} bytes, more than {MaxBytes}.");
+        return File.ReadAllBytes(_dataPath);
+    }
+
+    /// <summary>The largest synced document read from the cache (downloads are capped alike).</summary>
+    public const long MaxBytes = 32L * 1024 * 1024;
 
     /// <summary>
     /// Downloads <paramref name="url"/> when <paramref name="timestamp"/> is new and nothing was fetched in this run.

@@ -43,7 +43,7 @@ public class GameParamsSync : Component
         ListenToRemoteConfig();
         _synced = new SyncedData("GameParams", Path.Combine(AppPaths.PersistentDataPath, FileName));
 
-        if (_synced.ReadBytes() != null) Sync();
+        if (_synced.HasFile) Sync();
     }
 
     /// <summary>Applies the cached file when it is newer than the installed record and made for this app version.</summary>

@@ -13,7 +13,7 @@ public static class Badges
 
     public static List<string> Read()
     {
-        var text = SecureStorage.GetString(StoreKey);
+        var text = SecureStorage.GetStringOrNull(StoreKey);
         if (text == null) return new List<string>();
         try
         {

@@ -41,7 +41,7 @@ public sealed class AdReward : BaseInterface, IRewardedAdsListener
     {
         get
         {
-            var stored = SecureStorage.GetString(LastAdTimeKey);
+            var stored = SecureStorage.GetStringOrNull(LastAdTimeKey);
             if (string.IsNullOrEmpty(stored)) return DateTime.MinValue;
             try
             {

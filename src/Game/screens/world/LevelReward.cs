@@ -100,12 +100,6 @@ public sealed class LevelReward : BaseInterface
         Collected.Initialize(CollectedItems, false);
         Reward.OnLeftClick = Collected.OnLeftClick = NameItem;
 
-        if (_completed)
-        {
-            foreach (var badge in RewardRules.TraderBadges(location, parameters.Locations)) Notification.Add(badge);
-            if (QuestBook.OpenedBy(location.Id)) Notification.Add("Quest");
-        }
-
         var retries = RewardRules.Record(profile, hero, location, outcome);
         if (_completed && location.Id != RewardRules.Training)
         {
@@ -114,6 +108,13 @@ public sealed class LevelReward : BaseInterface
 
         RewardRules.Pay(profile, hero, outcome);
         profile.Save();
+
+        // The reward is paid and saved before any badge is touched: a damaged badge entry can cost only a dot.
+        if (_completed)
+        {
+            foreach (var badge in RewardRules.TraderBadges(location, parameters.Locations)) Notification.Add(badge);
+            if (QuestBook.OpenedBy(location.Id)) Notification.Add("Quest");
+        }
         SfxManager.Instance?.OnLevelComplete(success);
         Event(success ? "LocationVictory" : "LocationDefeat", "Location", location.Id, EventType.Default);
     }

@@ -47,6 +47,7 @@ public class GameParamsSyncTests : GameTest
         { "cut off", () => File(6, 100)[..^6] },
         { "zlib of something that is not a record", () => Zip.Compress("[1, 2, 3]") },
         { "inflates past the cap", () => Zip.Compress(new string(' ', GameParamsFile.MaxInflatedBytes + 1)) },
+        { "larger than any download", () => new byte[SyncedData.MaxBytes + 1] },
     };
 
     [Theory]

@@ -97,6 +97,26 @@ public sealed class LevelRewardTableTests : BattleSceneTest
     }
 
     [Fact]
+    public void A_damaged_badge_entry_costs_no_reward_and_starts_over_with_a_warning()
+    {
+        Scenes.BattleStart.Prepare(First);
+        Prefs.SetString(SecureStorage.EncodeKey(Badges.StoreKey), "%%% not the store's encoding %%%");
+        var battle = Load(First);
+        var profile = Profile.Instance!;
+        var goldBefore = Count(profile.Items, "Gold");
+
+        battle.Complete(true, 0);
+        Frames(4, Frame);
+
+        Assert.True(LevelReward.Instance.Paid);
+        Assert.True(Count(profile.Items, "Gold") > goldBefore);
+        Assert.Equal(Count(profile.Items, "Gold"), Count(Profile.Load().Items, "Gold"));
+        Assert.Contains(Warnings, w => w.Contains(Badges.StoreKey, StringComparison.Ordinal));
+        Assert.NotEmpty(Badges.Read());
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void Loot_picked_up_after_the_end_goes_to_the_stash_and_is_saved_with_the_next_save()
     {
         Scenes.BattleStart.Prepare(First);

@@ -111,6 +111,12 @@ public class EconomyScreenTests : MainSceneTest
         var goods = trader.State.Items.First();
         trader.ShopBase.SelectItem(goods);
         Assert.Equal(goods.Params.FindProperty(PropertyId.CustomPrice)!.ValueInt, trader.ShopBase.GetPrice(goods));
+        // A trader's details show the tag, lit by whether the purse covers it, and no price row.
+        var info = (Assets.Quorvale.Scripts.ItemInfo)trader.ShopBase.ItemInfo!;
+        Assert.True(info.PriceNode!.ActiveSelf);
+        Assert.DoesNotContain(LocalizationManager.Localize("Item.Price"), info.Labels!.Value);
+        var lit = info.PriceNode.FindChild("Light")!.GetComponent<Image>()!.Color.ToColor32();
+        Assert.Equal(500 >= trader.ShopBase.GetPrice(goods) ? Assets.Quorvale.Scripts.ItemInfo.Affordable : Assets.Quorvale.Scripts.ItemInfo.Unaffordable, lit);
     }
 
     [Fact]
