@@ -125,6 +125,8 @@ public abstract class GameTest : IDisposable
         DeveloperMode.Reset();
         DebugConsole.Reset();
         FpsMonitor.Reset();
+        BattleRelated.TrainingLink.Reset();
+        BattleRelated.ElementDamageList.Reset();
         Assets.Vestary.Scripts.DressUpReset.All();
     }
 
