@@ -239,21 +239,14 @@ public sealed class Training : Component, ITrainingScreen, ITrainingField
         target?.SetActive(shown);
     }
 
-    // The control panel has no skill buttons yet; the charged lessons are taught by holding the attack.
     void ITrainingField.ShowSkillButton(SkillId skill, bool shown)
     {
+        if (Panel?.SkillButtons.TryGetValue(skill, out var button) == true) button.SceneObject.SetActive(shown);
     }
 
     void ITrainingField.ResetActions() => Panel?.Refresh();
 
-    void ITrainingField.ActivateEvasion()
-    {
-        var panel = Panel;
-        if (panel == null) return;
-        panel.Refresh();
-        panel.EvasionButton?.SceneObject.SetActive(true);
-        panel.StartEvasion();
-    }
+    void ITrainingField.ActivateEvasion() => Panel?.ActivateEvasion();
 
     void ITrainingField.UnBlock() => BattleRelated.Hero.Instance?.UnBlock();
 
