@@ -66,7 +66,7 @@ public static class Report
         if (soak > 0)
         {
             var (battles, leaks, slope, heap) = HeadlessProbes.Soak(soak);
-            rows.Add(new Row($"soak {soak:0.#} min: {battles} battles, heap {heap:0} MB, trend {slope:+0.00;-0.00} MB per battle", "nothing left behind, no upward trend",
+            rows.Add(new Row($"soak {soak:0.#} min: {battles} battles, heap {heap:0} MB, trend {slope:0.000} MB per battle", "nothing left behind, no upward trend",
                 $"{leaks} battle(s) left fighters or routines", leaks == 0 && slope < 0.5));
         }
 

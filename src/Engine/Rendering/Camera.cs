@@ -89,10 +89,16 @@ public sealed class Camera : Component
         if (_main == this) _main = null;
     }
 
-    /// <summary>Forgets the cached main camera and the cameras known; the next read looks again.</summary>
-    public static void Reset()
+    /// <summary>Forgets the known cameras too, with the scenes they were in; the loop's reset calls it.</summary>
+    internal static void ResetCameras()
     {
         Woken.Clear();
+        Reset();
+    }
+
+    /// <summary>Forgets the cached main camera; the next read looks again.</summary>
+    public static void Reset()
+    {
         _main = null;
         _mainFrame = -1;
     }
