@@ -33,7 +33,7 @@ public class HostileInputProperties : GameTest
 
         Mutation.Of(document).Sample(mutated =>
         {
-            Errors.Clear();
+            Warnings.Clear();
             PlayerNotices.Reset();
             SecureStorage.SetString(ProfileRecord.ProfileKey, mutated);
             SecureStorage.DeleteKey(ProfileRecord.BadProfileKey);
@@ -42,7 +42,10 @@ public class HostileInputProperties : GameTest
 
             Assert.Same(profile, ProfileRecord.Instance);
             _ = profile.ToJson();
-            if (Errors.Count > 0) Assert.Equal(mutated, SecureStorage.GetString(ProfileRecord.BadProfileKey));
+            if (Warnings.Any(w => w.Contains("stored profile", StringComparison.Ordinal)) || Errors.Count > 0)
+            {
+                Assert.Equal(mutated, SecureStorage.GetString(ProfileRecord.BadProfileKey));
+            }
         }, time: Mutation.Seconds, threads: 1, print: Mutation.Print);
     }
 
@@ -62,11 +65,11 @@ public class HostileInputProperties : GameTest
         {
             foreach (var f in Directory.GetFiles(folder)) File.Delete(f);
             File.WriteAllBytes(path, mutated);
-            Errors.Clear();
+            Warnings.Clear();
 
             var loaded = new PrefsStore(path);
 
-            if (Errors.Count == 0) return;
+            if (loaded.KeptAside.Count == 0) return;
             Assert.Empty(loaded.Keys);
             var kept = Assert.Single(Directory.GetFiles(folder, Prefs.FileName + ".corrupt-*"));
             Assert.Equal(mutated, File.ReadAllBytes(kept));
