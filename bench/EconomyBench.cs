@@ -33,7 +33,11 @@ public class EconomyBench
     [GlobalSetup]
     public void Setup()
     {
+        // Each benchmark sets up afresh: a new data folder, no profile or record left from the one before.
         AppPaths.Override(Directory.CreateTempSubdirectory("tollivar-bench-").FullName);
+        Prefs.Reset();
+        Profile.Reset();
+        GameParams.Reset();
         EngineLoop.Reset();
         ScreenFramework.Reset();
         UiEventSystem.Reset();
@@ -49,13 +53,14 @@ public class EconomyBench
 
         _bench = Inventory.Instance!.SceneObject.Parent!.GetComponentsInChildren<Craft>(true).Single();
         _bench.Open(true);
-        for (var i = 0; i < 10; i++) Frame();
+        // Past the veil: the bench's own first selection happens a frame after it opens.
+        for (var i = 0; i < 40; i++) Frame();
         _bench.SelectItem(profile.Items.Single(i => i.Id == "IronSword"));
         _offer = _bench.Results.Items[0];
 
         _trader = Trader.Instance!;
         _trader.Open("Trader");
-        for (var i = 0; i < 10; i++) Frame();
+        for (var i = 0; i < 40; i++) Frame();
     }
 
     /// <summary>A trader's stock rolled anew (nothing stored) and shown in its grid.</summary>

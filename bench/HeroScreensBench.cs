@@ -36,7 +36,11 @@ public class HeroScreensBench
     [GlobalSetup]
     public void Setup()
     {
+        // Each benchmark sets up afresh: a new data folder, no profile or record left from the one before.
         AppPaths.Override(Directory.CreateTempSubdirectory("tollivar-bench-").FullName);
+        Prefs.Reset();
+        Profile.Reset();
+        GameParams.Reset();
         EngineLoop.Reset();
         ScreenFramework.Reset();
         UiEventSystem.Reset();

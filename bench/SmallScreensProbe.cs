@@ -31,7 +31,12 @@ public static class SmallScreensProbe
         var phaseStart = 0.0;
         var last = 0.0;
         var times = new List<double>[phases.Length];
-        for (var i = 0; i < times.Length; i++) times[i] = new List<double>();
+        var draws = new List<double>[phases.Length];
+        for (var i = 0; i < times.Length; i++)
+        {
+            times[i] = new List<double>();
+            draws[i] = new List<double>();
+        }
         var captures = new List<(double Capture, double Encode)>();
         using (var host = new DesktopHost(new DesktopHostOptions
         {
@@ -50,6 +55,7 @@ public static class SmallScreensProbe
                 if (phase < phases.Length)
                 {
                     times[phase].Add(now - last);
+                    draws[phase].Add(h.LastDrawMilliseconds);
                     last = now;
                     if (now - phaseStart < phases[phase].Item4 * 1000) return;
                     phase++;
@@ -83,7 +89,7 @@ public static class SmallScreensProbe
         for (var i = 1; i < phases.Length; i++)
         {
             var t = times[i].Skip(5).OrderBy(x => x).ToList();
-            Console.WriteLine($"{phases[i].Item1}: {t.Count} frames, mean {t.Average():0.000} ms, median {t[t.Count / 2]:0.000} ms");
+            Console.WriteLine($"{phases[i].Item1}: {t.Count} frames, mean {t.Average():0.000} ms, median {t[t.Count / 2]:0.000} ms; submitting the frame {draws[i].Skip(5).Average():0.000} ms");
         }
 
         var vignette = times[2].Skip(5).Average() - times[1].Skip(5).Average();

@@ -47,18 +47,20 @@ public sealed class DesktopRenderer : IDisposable
     {
         var width = output?.Width ?? _device.PresentationParameters.BackBufferWidth;
         var height = output?.Height ?? _device.PresentationParameters.BackBufferHeight;
+        _queue.Collect();
         if (PostEffects.Glow)
         {
-            _device.SetRenderTarget(_effects.SceneTarget(width, height));
-            DrawFrame();
-            _effects.ComposeGlow(output, width, height);
-        }
-        else
-        {
-            _device.SetRenderTarget(output);
-            DrawFrame();
+            // The glow's small copy first, drawn from the same commands at a quarter of the size: reading the full
+            // frame back would cost two more full-size passes than the one the glow needs to go on.
+            var quarter = _effects.QuarterTarget(width, height);
+            _device.SetRenderTarget(quarter);
+            Submit(quarter.Width / (float)width);
+            _effects.PrepareGlow();
         }
 
+        _device.SetRenderTarget(output);
+        Submit(1f);
+        if (PostEffects.Glow) _effects.DrawGlow(width, height);
         if (PostEffects.Vignette) _effects.DrawVignette(width, height);
     }
 
@@ -68,6 +70,14 @@ public sealed class DesktopRenderer : IDisposable
     public void DrawFrame()
     {
         _queue.Collect();
+        Submit(1f);
+    }
+
+    /// <summary>Draws the collected commands to the bound target, scaled by <paramref name="scale"/>.</summary>
+    private void Submit(float scale)
+    {
+        _scale = scale;
+        _transform = Microsoft.Xna.Framework.Matrix.CreateScale(scale, scale, 1f);
         _device.Clear(ToXna(_queue.BackgroundColor with { A = 1f }));
         var clipped = false;
         var clip = default(Rect);
@@ -141,16 +151,20 @@ public sealed class DesktopRenderer : IDisposable
         _scissor.Dispose();
     }
 
+    private float _scale = 1f;
+    private Microsoft.Xna.Framework.Matrix _transform = Microsoft.Xna.Framework.Matrix.Identity;
+
     private void Begin(bool scissor) =>
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor ? _scissor : RasterizerState.CullNone);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, scissor ? _scissor : RasterizerState.CullNone,
+            transformMatrix: _scale == 1f ? null : _transform);
 
     private XnaRectangle ToPixels(in Rect r)
     {
         var vp = _device.Viewport;
-        var x0 = Math.Clamp((int)MathF.Round(r.XMin), 0, vp.Width);
-        var y0 = Math.Clamp((int)MathF.Round(r.YMin), 0, vp.Height);
-        var x1 = Math.Clamp((int)MathF.Round(r.XMax), x0, vp.Width);
-        var y1 = Math.Clamp((int)MathF.Round(r.YMax), y0, vp.Height);
+        var x0 = Math.Clamp((int)MathF.Round(r.XMin * _scale), 0, vp.Width);
+        var y0 = Math.Clamp((int)MathF.Round(r.YMin * _scale), 0, vp.Height);
+        var x1 = Math.Clamp((int)MathF.Round(r.XMax * _scale), x0, vp.Width);
+        var y1 = Math.Clamp((int)MathF.Round(r.YMax * _scale), y0, vp.Height);
         return new XnaRectangle(x0, y0, x1 - x0, y1 - y0);
     }
 

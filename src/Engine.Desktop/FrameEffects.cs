@@ -7,8 +7,8 @@ namespace Tollivar.Engine.Desktop;
 /// <summary>
 /// The whole-frame effects of the graphics quality, made without shaders (there is no content pipeline to build
 /// them): the vignette is a painted overlay stretched over the frame; the glow is a quarter-size copy of the frame
-/// with everything below a brightness threshold taken away (a reverse-subtract blend), halved once more so the
-/// filtering softens it, and drawn back over the frame additively.
+/// with everything below a brightness threshold taken away (a reverse-subtract blend), softened by adding its own
+/// half-size copy, and drawn back over the frame additively.
 /// </summary>
 internal sealed class FrameEffects : IDisposable
 {
@@ -24,7 +24,6 @@ internal sealed class FrameEffects : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
-    private RenderTarget2D? _scene;
     private RenderTarget2D? _quarter;
     private RenderTarget2D? _eighth;
     private Texture2D? _vignette;
@@ -36,35 +35,32 @@ internal sealed class FrameEffects : IDisposable
         _batch = batch;
     }
 
-    /// <summary>The target to draw the scene into when the glow is on (the glow needs to read the frame back).</summary>
-    public RenderTarget2D SceneTarget(int width, int height)
+    /// <summary>The quarter-size target the scene is drawn into for the glow.</summary>
+    public RenderTarget2D QuarterTarget(int width, int height)
     {
-        if (_scene == null || _scene.Width != width || _scene.Height != height)
+        var w = Math.Max(1, width / 4);
+        var h = Math.Max(1, height / 4);
+        if (_quarter == null || _quarter.Width != w || _quarter.Height != h)
         {
-            _scene?.Dispose();
             _quarter?.Dispose();
             _eighth?.Dispose();
-            _scene = new RenderTarget2D(_device, width, height, false, SurfaceFormat.Color, DepthFormat.None);
-            _quarter = new RenderTarget2D(_device, Math.Max(1, width / 4), Math.Max(1, height / 4), false, SurfaceFormat.Color, DepthFormat.None);
-            _eighth = new RenderTarget2D(_device, Math.Max(1, width / 8), Math.Max(1, height / 8), false, SurfaceFormat.Color, DepthFormat.None);
+            // Kept when another target is bound: its half-size copy is added back onto it.
+            _quarter = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            _eighth = new RenderTarget2D(_device, Math.Max(1, w / 2), Math.Max(1, h / 2), false, SurfaceFormat.Color, DepthFormat.None);
         }
 
-        return _scene;
+        return _quarter;
     }
 
-    /// <summary>Draws the scene target to <paramref name="output"/> with the glow over it.</summary>
-    public void ComposeGlow(RenderTarget2D? output, int width, int height)
+    /// <summary>
+    /// With the small scene bound: keeps only what is brighter than the threshold, then adds a copy at half that
+    /// size back onto it, so one layer carries both the close and the wide halo.
+    /// </summary>
+    public void PrepareGlow()
     {
-        var scene = _scene!;
         var quarter = _quarter!;
         var eighth = _eighth!;
         _white ??= White();
-
-        _device.SetRenderTarget(quarter);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(scene, new XnaRectangle(0, 0, quarter.Width, quarter.Height), XnaColor.White);
-        _batch.End();
-        // Only what is brighter than the threshold stays.
         _batch.Begin(SpriteSortMode.Deferred, ReverseSubtract, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _batch.Draw(_white, new XnaRectangle(0, 0, quarter.Width, quarter.Height), new XnaColor(Threshold, Threshold, Threshold, 1f));
         _batch.End();
@@ -74,14 +70,18 @@ internal sealed class FrameEffects : IDisposable
         _batch.Draw(quarter, new XnaRectangle(0, 0, eighth.Width, eighth.Height), XnaColor.White);
         _batch.End();
 
-        _device.SetRenderTarget(output);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(scene, new XnaRectangle(0, 0, width, height), XnaColor.White);
-        _batch.End();
+        _device.SetRenderTarget(quarter);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(eighth, new XnaRectangle(0, 0, quarter.Width, quarter.Height), XnaColor.White);
+        _batch.End();
+    }
+
+    /// <summary>The glow over the frame on the bound target: one full-size pass.</summary>
+    public void DrawGlow(int width, int height)
+    {
         var strength = new XnaColor(GlowStrength, GlowStrength, GlowStrength, GlowStrength);
-        _batch.Draw(quarter, new XnaRectangle(0, 0, width, height), strength);
-        _batch.Draw(eighth, new XnaRectangle(0, 0, width, height), strength);
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
+        _batch.Draw(_quarter!, new XnaRectangle(0, 0, width, height), strength);
         _batch.End();
     }
 
@@ -117,7 +117,6 @@ internal sealed class FrameEffects : IDisposable
 
     public void Dispose()
     {
-        _scene?.Dispose();
         _quarter?.Dispose();
         _eighth?.Dispose();
         _vignette?.Dispose();

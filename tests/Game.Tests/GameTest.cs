@@ -107,6 +107,7 @@ public abstract class GameTest : IDisposable
         Assets.Quorvale.Scripts.Data.ElementColors.Reset();
         Common.TemplateCache.Reset();
         Interface.ScreenFramework.Reset();
+        Scenes.SmallScreens.Reset();
         Assets.Quorvale.Scripts.Art.ArtLibrary.Reset();
         Corvatch.Common.SpriteCollection.Reset();
         Assets.Lattimer.Tarnhollow.Scripts.IconCollection.Reset();
@@ -124,6 +125,8 @@ public abstract class GameTest : IDisposable
         DeveloperMode.Reset();
         DebugConsole.Reset();
         FpsMonitor.Reset();
+        BattleRelated.TrainingLink.Reset();
+        BattleRelated.ElementDamageList.Reset();
         Assets.Vestary.Scripts.DressUpReset.All();
     }
 

@@ -86,6 +86,12 @@ public sealed class ParticleEmitter : Component
     /// <summary>Seeds the emitter's own generator, so effects never disturb the shared one; null seeds from the clock.</summary>
     public int? Seed { get; set; }
 
+    /// <summary>
+    /// <see cref="ParticleScaling.Hierarchy"/>: new particles take the holder's world scale in size and speed, so an
+    /// effect drawn smaller or larger keeps its look; <see cref="ParticleScaling.Local"/> ignores it.
+    /// </summary>
+    public ParticleScaling Scaling { get; set; }
+
     public IReadOnlyList<Particle> Particles => List;
 
     public int Count => List.Count;
@@ -222,7 +228,8 @@ public sealed class ParticleEmitter : Component
     {
         var r = Random;
         var angle = (Direction + (r.Value - 0.5f) * Spread) * MathF.PI / 180f;
-        var speed = r.Range(SpeedMin, SpeedMax);
+        var scale = Scaling == ParticleScaling.Hierarchy ? HolderScale() : 1f;
+        var speed = r.Range(SpeedMin, SpeedMax) * scale;
         var offset = Vector2.Zero;
         if (Radius > 0)
         {
@@ -235,13 +242,19 @@ public sealed class ParticleEmitter : Component
             Position = origin + offset,
             Velocity = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * speed,
             Lifetime = MathF.Max(1e-3f, r.Range(LifetimeMin, LifetimeMax)),
-            StartSize = StartSize * (1 + (r.Value * 2 - 1) * SizeJitter),
+            StartSize = StartSize * scale * (1 + (r.Value * 2 - 1) * SizeJitter),
             AngularVelocity = r.Range(AngularVelocityMin, AngularVelocityMax),
             Rotation = 0,
             Sprite = Sprite,
         };
         ApplyLife(ref p);
         return p;
+    }
+
+    private float HolderScale()
+    {
+        var m = Transform.WorldMatrix;
+        return MathF.Abs(m.M22) > 1e-6f ? MathF.Abs(m.M22) : 1f;
     }
 
     private void ApplyLife(ref Particle p)

@@ -32,7 +32,8 @@ public static class PngEncoder
 
         using (var compressed = new MemoryStream())
         {
-            using (var z = new ZLibStream(compressed, CompressionLevel.Optimal, leaveOpen: true))
+            // The fastest level: a screenshot is taken during play, and a somewhat larger file costs nobody a frame.
+            using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true))
             {
                 var row = new byte[stride + 1];
                 for (var y = 0; y < height; y++)

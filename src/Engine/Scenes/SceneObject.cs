@@ -144,6 +144,9 @@ public sealed class SceneObject
         return results;
     }
 
+    /// <summary>As <see cref="GetComponentsInChildren{T}(bool)"/>, into a list the caller keeps (appended to).</summary>
+    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive) where T : class => CollectInChildren(results, includeInactive);
+
     public T? GetComponentInParent<T>() where T : class
     {
         for (var node = this; node != null; node = node.Parent)

@@ -11,7 +11,7 @@ public static class BattleSounds
     public static readonly string[] Names =
     [
         "Swing", "Slash", "Stab", "Smash", "BowRelease", "ArrowHit", "FirearmShot", "Explosion", "Cast", "ShieldBlock",
-        "WeaponBlock", "Miss", "Critical", "Aura", "Charge",
+        "WeaponBlock", "Miss", "Critical", "Aura", "Charge", "Burn", "Frost", "Zap", "Hex",
     ];
 
     /// <summary>
@@ -50,6 +50,23 @@ public static class BattleSounds
         ["WeaponBlock"] = "WeaponBlock",
         ["Critical"] = "Critical",
         ["EvasionFlash"] = "Miss",
+        ["ChargeFlash"] = "Charge",
+        ["Fire"] = "Burn",
+        ["Ice"] = "Frost",
+        ["Lightning"] = "Zap",
+        ["Magic"] = "Hex",
+        ["Darkness"] = "Hex",
+    };
+
+    /// <summary>Effects whose own sound is their landing (a bomb's blast); they start with a plain throw.</summary>
+    public static readonly IReadOnlySet<string> AtImpact = new HashSet<string>(StringComparer.Ordinal) { "Bomb", "FlareShot" };
+
+    /// <summary>The sound of the landing of effects that fly: arrows thud into what they hit.</summary>
+    public static readonly IReadOnlyDictionary<string, string> ImpactFor = new Dictionary<string, string>(StringComparer.Ordinal)
+    {
+        ["Shot"] = "ArrowHit",
+        ["ChargedShot"] = "ArrowHit",
+        ["ShieldBuster"] = "Explosion",
     };
 
     /// <summary>The clip name for an effect: its own, or "Swing" for an effect not listed.</summary>
@@ -145,6 +162,30 @@ public static class BattleSounds
                     b.Tone(0, 0.3, new Envelope(0.15, 0.2, 0.6, 0.15), Oscillator.MidiToFrequency(m),
                         Oscillator.MidiToFrequency(m + 0.3), Waveform.Triangle, g, 2500, 5, 0.004);
                 b.Noise(0.1, 0.2, new Envelope(0.1, 0.1, 0.5, 0.15), BiquadFilter.Kind.HighPass, 6000, 9000, 0.7, 0.06);
+                break;
+            case "Burn":
+                // A crackling whoosh of fire.
+                b = new SfxBuilder(0.5, seed);
+                b.Noise(0, 0.3, new Envelope(0.03, 0.1, 0.6, 0.2), BiquadFilter.Kind.BandPass, 500, 1800, 0.8, 0.8)
+                    .Noise(0.02, 0.3, new Envelope(0.005, 0.04, 0.3, 0.2), BiquadFilter.Kind.HighPass, 4000, 3000, 1.5, 0.25);
+                break;
+            case "Frost":
+                // Glassy chimes over a cold hiss.
+                b = new SfxBuilder(0.5, seed);
+                b.Bell(0, 2637, 0.3, 0.4, 0.5).Bell(0.04, 3520, 0.25, 0.35, 0.4)
+                    .Noise(0, 0.2, new Envelope(0.02, 0.1, 0.4, 0.2), BiquadFilter.Kind.HighPass, 6000, 8000, 0.7, 0.2);
+                break;
+            case "Zap":
+                // A buzzing crack.
+                b = new SfxBuilder(0.35, seed);
+                b.Tone(0, 0.12, new Envelope(0.002, 0.05, 0.5, 0.12), 180, 90, Waveform.Square, 0.35, 2500)
+                    .Noise(0, 0, Envelope.Percussive(0.001, 0.08), BiquadFilter.Kind.HighPass, 2500, 2000, 0.9, 0.7);
+                break;
+            case "Hex":
+                // A low falling shimmer.
+                b = new SfxBuilder(0.5, seed);
+                b.Tone(0, 0.25, new Envelope(0.05, 0.15, 0.5, 0.15), 660, 330, Waveform.Triangle, 0.4, 2000, 6, 0.03)
+                    .Tone(0, 0.25, new Envelope(0.05, 0.15, 0.5, 0.15), 440, 220, Waveform.Sine, 0.3);
                 break;
             default:
                 b = new SfxBuilder(0.5, seed);

@@ -197,7 +197,10 @@ public static class BattlePanels
         equipment.ItemCell = Lattimer.Tarnhollow.Scripts.Interface.Elements.KitViews.ItemCell(strip.SceneObject, BeltCell, true);
     }
 
-    /// <summary>The hero's buttons in the lower corners: the guards on the hero's side, the strikes on the enemies'.</summary>
+    /// <summary>
+    /// The hero's buttons in the lower corners: the guards on the hero's side, the strikes and the gun on the
+    /// enemies'; above each corner a row of skill buttons.
+    /// </summary>
     private static void ActionPanel(SceneObject parent, ArtLibrary art)
     {
         var actions = parent.AddComponent<Actions>();
@@ -216,6 +219,105 @@ public static class BattlePanels
         var shot = HoldButton("Shot", parent, art, new Vector2(1, 0), new Vector2(-30, 40), icons.Skills.GetValueOrDefault("ChargedShot"));
         shot.OnPress.AddListener(actions.Attack);
         actions.ShotButton = shot.SceneObject;
+        actions.FirearmButton = Firearm(parent, art, actions);
+
+        actions.GridLeft = Grid("GridLeft", parent, new Vector2(0, 0), new Vector2(30, 200), TextAlignment.LowerLeft);
+        actions.GridRight = Grid("GridRight", parent, new Vector2(1, 0), new Vector2(-30, 200), TextAlignment.LowerRight);
+        actions.ActionButtonTemplate = SkillButton(parent, art);
+        actions.SkillIcons = icons.Skills.Select(p => new Sprite(p.Value.Texture, p.Value.Rect, p.Value.Pivot, p.Value.PixelsPerUnit, p.Key, p.Value.Border)).ToList();
+    }
+
+    public const float SkillButtonSize = 112;
+
+    /// <summary>A row of skill buttons growing from a lower corner.</summary>
+    private static Transform Grid(string name, SceneObject parent, Vector2 corner, Vector2 offset, TextAlignment alignment)
+    {
+        var rt = RectTransform.Create(name, parent);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = corner;
+        rt.SizeDelta = new Vector2(6 * (SkillButtonSize + 10), SkillButtonSize);
+        rt.AnchoredPosition = offset;
+        var layout = rt.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = 10;
+        layout.ChildAlignment = alignment;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildControlWidth = false;
+        layout.ChildControlHeight = false;
+        return rt;
+    }
+
+    /// <summary>The hidden skill button the panel copies: icon, cooldown shade, key label and, for held skills, a "hold" tip.</summary>
+    private static ActionButton SkillButton(SceneObject parent, ArtLibrary art)
+    {
+        var press = HoldButton("Skill", parent, art, new Vector2(0, 0), Vector2.Zero, null);
+        var rt = (RectTransform)press.Transform;
+        rt.SizeDelta = new Vector2(SkillButtonSize, SkillButtonSize);
+        var icon = press.SceneObject.FindChild("Icon")!;
+        ((RectTransform)icon.Transform).SizeDelta = new Vector2(78, 78);
+        var button = press.SceneObject.AddComponent<ActionButton>();
+        button.PressButton = press;
+        button.Icon = icon.GetComponent<Image>();
+
+        button.Progress = Shade(press.SceneObject, art, 78);
+
+        var keyBack = RectTransform.Create("Hotkey", press.SceneObject);
+        keyBack.SetAnchor(new Vector2(0f, 1f), new Vector2(22, -20), new Vector2(52, 30));
+        var keyImage = keyBack.SceneObject.AddComponent<Image>();
+        keyImage.Sprite = art.Interface.Get("PanelWood");
+        keyImage.Type = ImageType.Sliced;
+        keyImage.RaycastTarget = false;
+        button.HotkeyText = Label("Text", keyBack.SceneObject, Vector2.Zero, new Vector2(52, 30), 20, new Color(1f, 0.95f, 0.85f));
+        button.HotkeyText.Bold = true;
+
+        var tip = RectTransform.Create("HoldTip", press.SceneObject);
+        tip.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0, 12), new Vector2(100, 26));
+        var hold = Label("Text", tip.SceneObject, Vector2.Zero, new Vector2(100, 26), 18, new Color(1f, 0.9f, 0.5f));
+        hold.Value = Orlith.LocalizationManager.Localize("Battle.Hold");
+        hold.Bold = true;
+        tip.SceneObject.SetActive(false);
+        button.HoldTip = tip.SceneObject;
+        press.SceneObject.SetActive(false);
+        return button;
+    }
+
+    /// <summary>The dark cover over a cooling button's icon; it sinks as the button gets ready.</summary>
+    private static Image Shade(SceneObject button, ArtLibrary art, float size)
+    {
+        var shade = RectTransform.Create("Progress", button);
+        shade.SetAnchor(new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(size, size));
+        var progress = shade.SceneObject.AddComponent<Image>();
+        progress.Sprite = art.Interface.Get("BarFill.Health");
+        progress.Color = new Color(0.1f, 0.07f, 0.05f, 0.55f);
+        progress.FillMethod = FillMethod.Vertical;
+        progress.FillAmount = 0;
+        progress.RaycastTarget = false;
+        return progress;
+    }
+
+    /// <summary>The firearm's button beside the strike: the gun's picture over a row of bullets.</summary>
+    private static FirearmButton Firearm(SceneObject parent, ArtLibrary art, Actions actions)
+    {
+        var press = HoldButton("Firearm", parent, art, new Vector2(1, 0), new Vector2(-190, 40), art.Icons.Skills.GetValueOrDefault("Firearms"));
+        var action = press.SceneObject.AddComponent<ActionButton>();
+        action.PressButton = press;
+        action.Icon = press.SceneObject.FindChild("Icon")?.GetComponent<Image>();
+        action.Progress = Shade(press.SceneObject, art, 96);
+        var button = press.SceneObject.AddComponent<FirearmButton>();
+        button.ActionButton = action;
+        button.BulletSprites.Add(art.Effects["Bullet"]);
+        button.BulletSprites.Add(art.Effects["BulletEmpty"]);
+        for (var i = 0; i < 6; i++)
+        {
+            var bullet = RectTransform.Create("Bullet" + i.ToString(System.Globalization.CultureInfo.InvariantCulture), press.SceneObject);
+            bullet.SetAnchor(new Vector2(0f, 0f), new Vector2(20 + i * 20, 22), new Vector2(30, 40));
+            var image = bullet.SceneObject.AddComponent<Image>();
+            image.PreserveAspect = true;
+            image.RaycastTarget = false;
+            button.Bullets.Add(image);
+        }
+
+        press.OnPress.AddListener(button.Fire);
+        press.SceneObject.SetActive(false);
+        return button;
     }
 
     private static PressButton HoldButton(string name, SceneObject parent, ArtLibrary art, Vector2 corner, Vector2 offset, Sprite? icon)

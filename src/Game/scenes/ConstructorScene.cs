@@ -108,7 +108,8 @@ public static class ConstructorScene
             Sprites = collection.Armor.FirstOrDefault(e => e.FindSprite("FrontBody") != null)?.Sprites.ToList() ?? new List<Sprite>(),
             Constructors = layouts, Frames = frames, StickerFx = fx, StickerBase = stickerBase.SceneObject, Sticker = sticker, Dummy = dummy, Tips = tips,
         });
-        VestaryScreens.AddDialog(kit, canvas);
+        // Low on the screen: the character wearing the piece stands in the middle.
+        VestaryScreens.AddDialog(kit, canvas, new Vector2(0f, -330f), new Vector2(760f, 300f));
     }
 
     /// <summary>The fragments of a layout: the fragment's name, its part's picture name and where the part's joint lies (art pixels).</summary>

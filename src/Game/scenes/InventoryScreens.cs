@@ -135,6 +135,9 @@ public static class InventoryScreens
         info.Labels = KitViews.Label("Labels", body, new Vector2(30f, 252f), new Vector2(size.X / 2f - 20f, size.Y - 270f), 25f, TextAlignment.UpperLeft, KitViews.Parchment.WithAlpha(0.85f));
         info.Values = KitViews.Label("Values", body, new Vector2(size.X / 2f - 10f, 252f), new Vector2(size.X / 2f - 20f, size.Y - 270f), 25f, TextAlignment.UpperRight, ValueColor);
         info.Values.Bold = true;
+        // The price reads as a row here; the tag that would show this text is a trader's alone.
+        info.Price = KitViews.Label("Price", body, Vector2.Zero, new Vector2(10f, 10f), 10f, TextAlignment.MiddleCenter, KitViews.Parchment);
+        info.Price.SceneObject.SetActive(false);
         info.Reset();
         return info;
     }

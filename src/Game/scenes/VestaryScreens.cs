@@ -321,15 +321,17 @@ public static class VestaryScreens
         return settings;
     }
 
-    public static VDialog AddDialog(VestaryKit kit, SceneObject canvas)
+    /// <summary>The message dialog; <paramref name="position"/> and <paramref name="size"/> move it off what a scene shows in its middle.</summary>
+    public static VDialog AddDialog(VestaryKit kit, SceneObject canvas, Vector2? position = null, Vector2? size = null)
     {
-        var (root, panel, veil) = kit.Screen(canvas, "Dialog", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(820f, 440f), true, TweenDirection.None);
-        var title = kit.Label(panel.SceneObject, "Title", new Vector2(0f, 160f), new Vector2(760f, 60f), 40f, "");
+        var box = size ?? new Vector2(820f, 440f);
+        var (root, panel, veil) = kit.Screen(canvas, "Dialog", new Vector2(0.5f, 0.5f), position ?? Vector2.Zero, box, true, TweenDirection.None);
+        var title = kit.Label(panel.SceneObject, "Title", new Vector2(0f, box.Y / 2f - 60f), new Vector2(box.X - 60f, 60f), 40f, "");
         title.Bold = true;
-        var message = kit.Label(panel.SceneObject, "Message", new Vector2(0f, 30f), new Vector2(760f, 200f), 36f, "");
+        var message = kit.Label(panel.SceneObject, "Message", new Vector2(0f, 20f), new Vector2(box.X - 60f, box.Y - 240f), 36f, "");
         message.RichText = true;
-        var cancel = kit.Button(panel.SceneObject, "Cancel", new Vector2(-170f, -150f), new Vector2(260f, 80f), "Cancel", null);
-        var confirm = kit.Button(panel.SceneObject, "Confirm", new Vector2(170f, -150f), new Vector2(260f, 80f), "OK", null);
+        var cancel = kit.Button(panel.SceneObject, "Cancel", new Vector2(-170f, -box.Y / 2f + 70f), new Vector2(260f, 80f), "Cancel", null);
+        var confirm = kit.Button(panel.SceneObject, "Confirm", new Vector2(170f, -box.Y / 2f + 70f), new Vector2(260f, 80f), "OK", null);
         var dialog = root.Add(new VDialog
         {
             TweenPanel = panel.SceneObject.GetComponent<TweenPanel>()!, Modal = true, Fade = veil, Title = title, Message = message,

@@ -59,5 +59,7 @@ public abstract class BattleSceneTest : KitTest
         FxManager.Reset();
         TemplateManager.Reset();
         Actions.Reset();
+        TrainingLink.Reset();
+        ElementDamageList.Reset();
     }
 }

@@ -217,18 +217,4 @@ public class HitResolverTests : BattleTest
         if (fire > 0) action.Damage.Add(new ElementValue(fire, ElementId.Fire));
         return action;
     }
-
-    private sealed class FakeTraining : ITrainingScreen
-    {
-        public TrainingStep Step { get; set; }
-        public int Blocks { get; private set; }
-        public float? Shown { get; private set; }
-
-        public float Progress
-        {
-            set => Shown = value;
-        }
-
-        public void OnBlock() => Blocks++;
-    }
 }

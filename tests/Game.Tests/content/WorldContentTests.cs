@@ -91,6 +91,20 @@ public class WorldContentTests
     }
 
     [Fact]
+    public void Humanoids_that_charge_carry_a_weapon_and_melee_ones_its_charge_timings()
+    {
+        foreach (var creature in Record.Creatures.Where(c => c.Type == CreatureType.Humanoid && c.Moveset.Actions.Any(a => a.Type == MovesetActionType.Charge)))
+        {
+            var weapons = ContentRecord.Humanoids.Single(h => h.Id == creature.Id).Weapons;
+            Assert.All(weapons, w => Assert.False(string.IsNullOrEmpty(w), creature.Id + " charges without a weapon"));
+            foreach (var weapon in weapons.Select(w => Record.Items.Single(i => i.Id == w)))
+            {
+                if (weapon.Class != ItemClass.Bow) Assert.True(weapon.Properties.Any(p => p.Id == PropertyId.ChargeTimings), creature.Id + " charges " + weapon.Id + " without timings");
+            }
+        }
+    }
+
+    [Fact]
     public void Humanoid_looks_name_existing_items_and_have_colours()
     {
         var ids = ContentRecord.Humanoids.Select(h => h.Id).ToList();

@@ -61,7 +61,21 @@ public class ConstructorTests : VestarySceneTest
         Drag(from, Centre((RectTransform)sticker.Destination!.Transform) - offset);
 
         Assert.True(constructor.Finished, $"gap {sticker.Gap} at {((RectTransform)sticker.Transform).AnchoredPosition} from {from} to {Centre((RectTransform)sticker.Destination!.Transform)} offset {offset} hovered {UiEventSystem.Hovered?.SceneObject.Name}");
-        Frames(40);
+        for (var i = 0; i < 240; i++)
+        {
+            Frames(1, 1f / 60f);
+            if (constructor.Dummy.SceneObject.ActiveInHierarchy)
+            {
+                var b = Lattimer.Common.CharacterScripts.CharacterSnapshot.Bounds(constructor.Dummy.SceneObject);
+                var draws = new Tollivar.Engine.RenderQueue();
+                draws.Collect();
+                var dummyDraws = draws.Commands.Count(c => c.Origin is SpriteRenderer r && r.SceneObject.GetComponentInParent<Lattimer.Common.CharacterScripts.Character4D>() != null);
+                Assert.True(b != null && dummyDraws > 5, $"frame {i}: {b} draws {dummyDraws}");
+            }
+        }
+
+        var box = Lattimer.Common.CharacterScripts.CharacterSnapshot.Bounds(constructor.Dummy.SceneObject);
+        Assert.True(box != null && box.Value.Bottom < 0f && box.Value.Top > -1f && constructor.Dummy.SceneObject.ActiveInHierarchy, box + " " + constructor.Dummy.Transform.Position + " " + constructor.Dummy.Transform.LocalScale);
         constructor.Complete();
         constructor.Complete();
         Assert.Equal(10 - Constructor.Price, VProfile.Instance.Coins);
@@ -110,6 +124,10 @@ public class ConstructorTests : VestarySceneTest
         Assert.True(constructor.Dummy.SceneObject.ActiveSelf);
         Frames(25);
         Assert.Equal("New equipment unlocked!", Assets.Vestary.Scripts.Interface.Dialog.Instance!.Message.Value);
+        Assert.True(constructor.Dummy.SceneObject.ActiveInHierarchy);
+        var box = Lattimer.Common.CharacterScripts.CharacterSnapshot.Bounds(constructor.Dummy.SceneObject);
+        Assert.True(box != null && box.Value.Bottom < 0f && box.Value.Top > -1f, box.ToString());
+        Assert.True(constructor.Dummy.Front.SceneObject.ActiveInHierarchy, string.Join(",", constructor.Dummy.Parts.Select(p => p.SceneObject.ActiveSelf)));
         Assert.Empty(Errors);
     }
 

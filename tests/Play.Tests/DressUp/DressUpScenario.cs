@@ -98,6 +98,7 @@ public sealed class DressUpScenario : IChildScenario
         report.Screenshot("constructor-dummy", host.CaptureFrame());
         foreach (var f in ScriptSteps.Wait(host, 2.0)) yield return f;
         report.Set("constructor.dialog", Dialog.Instance!.Message.Value);
+        report.Set("constructor.dummy", constructor.Dummy.SceneObject.ActiveInHierarchy + " " + CharacterSnapshot.Bounds(constructor.Dummy.SceneObject));
         report.Screenshot("constructor-congrats", host.CaptureFrame());
         foreach (var f in ScriptSteps.Click(Face(Dialog.Instance.Buttons[1]))) yield return f;
         foreach (var f in Reach(host, VestaryScene.Name, 10)) yield return f;

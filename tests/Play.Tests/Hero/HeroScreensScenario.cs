@@ -56,7 +56,7 @@ public abstract class HeroScreensScenario : IChildScenario
         foreach (var f in ScriptSteps.Click(Named<Button>(HeroSelect.Instance.SceneObject, "Play").TargetGraphic!)) yield return f;
         foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
         var inventory = InventoryScreen.Instance!;
-        var door = FindDoor();
+        var door = VillageDoor(inventory.SceneObject, "Inventory");
         report.Set("door", door?.SceneObject.Name ?? "none");
         if (door != null) foreach (var f in ScriptSteps.Click(door.TargetGraphic!)) yield return f;
         else inventory.Open(false);
@@ -125,8 +125,13 @@ public abstract class HeroScreensScenario : IChildScenario
         report.Screenshot("hero-skills-learned-" + Size, host.CaptureFrame());
     }
 
-    /// <summary>The village's door to the inventory, once the scene has a village; null before.</summary>
-    private static Button? FindDoor() => null;
+    /// <summary>A door of the village (a button of that name on the village's screen), once the scene has a village; null before.</summary>
+    public static Button? VillageDoor(SceneObject anyScreen, string name)
+    {
+        var layer = anyScreen.Parent;
+        var village = layer?.FindChild("Village");
+        return village?.GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.SceneObject.Name == name);
+    }
 
     private static T Named<T>(SceneObject root, string name) where T : Component =>
         root.GetComponentsInChildren<T>(true).First(c => c.SceneObject.Name == name);

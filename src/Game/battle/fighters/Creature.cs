@@ -82,6 +82,9 @@ public abstract class Creature : Component, IFighter
         StatusEffects.Tick(this, Time.TimeSinceStart, Time.DeltaTime, _removeKeys);
     }
 
+    /// <summary>The fighter's own per-frame step, for measuring it apart from the frame around it.</summary>
+    internal void FrameUpdate() => Update();
+
     public virtual bool IsBlocked() => false;
 
     public virtual bool IsEvaded() => false;
@@ -97,6 +100,14 @@ public abstract class Creature : Component, IFighter
     }
 
     public virtual void UnBlock()
+    {
+    }
+
+    public virtual void StartEvasion()
+    {
+    }
+
+    public virtual void StopEvasion()
     {
     }
 
@@ -225,7 +236,7 @@ public abstract class Creature : Component, IFighter
     }
 
     public void ApplyAction(UnitAction action) =>
-        HitResolver.ApplyAction(this, action, id => Instances.GetValueOrDefault(id), Interface.Training.Instance);
+        HitResolver.ApplyAction(this, action, id => Instances.GetValueOrDefault(id), TrainingLink.Screen);
 
     public void ApplyEffect(Effect effect, float damage, int sourceId, Sprite? sprite) =>
         StatusEffects.Apply(this, effect, damage, sourceId, sprite, Time.TimeSinceStart, id => Instances.GetValueOrDefault(id),

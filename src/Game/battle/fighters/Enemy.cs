@@ -98,11 +98,30 @@ public class Enemy : Component
                         break;
                     }
                     case MovesetActionType.Block:
+                        if (target.State.Dead || !target.IsAlive) break;
                         while (Creature.Animator?.GetBool("Action") == true) yield return null;
                         Creature.Block();
                         yield return new WaitForSeconds(action.Delay);
                         if (state.Dead) yield break;
                         Creature.UnBlock();
+                        break;
+                    case MovesetActionType.Charge when Creature is Humanoid humanoid:
+                    {
+                        // The enemy charges with its charge skill alone, at a fixed level, whatever it learned.
+                        var data = humanoid.Data;
+                        var skill = data.ChargeSkill;
+                        data.Skills.Clear();
+                        data.Skills[skill] = 2;
+                        state.SkillUpDict.Clear();
+                        humanoid.Charge();
+                        var delays = data.GetChargeDelays(true);
+                        var index = (int)Math.Round(action.Modifier);
+                        yield return new WaitForSeconds(delays[index] + 0.1f);
+                        humanoid.Release();
+                        break;
+                    }
+
+                    case MovesetActionType.Charge:
                         break;
                     default:
                         yield return new WaitForSeconds(action.Delay);

@@ -29,6 +29,7 @@ public class ActionFx : Component
     public ActionFxAnchor CreationAnchor = ActionFxAnchor.Weapon;
     public ActionFxAnchor ImpactAnchor = ActionFxAnchor.Body;
     public Transform? CustomSource;
+    public AudioSource? AudioSource;
 
     [NonCloned] public Action? Bang;
     [NonCloned] public UnitStep Action = null!;
@@ -57,8 +58,11 @@ public class ActionFx : Component
     /// <summary>A random spread of impacts, a quarter unit at most on each axis.</summary>
     public static Vector3 RandomOffset => new Vector3(EngineRandom.Shared.Range(-1f, 1f), EngineRandom.Shared.Range(-1f, 1f), 0) * 0.25f;
 
+    protected override void OnDestroy() => FxManager.Instance?.Unregister(this);
+
     public void Initialize(UnitStep action, Action? callback)
     {
+        FxManager.Instance?.Register(this);
         _source = Creature.Instances.GetValueOrDefault(action.Source);
         Action = action;
         _callback = callback;
@@ -127,7 +131,9 @@ public class ActionFx : Component
             }
         }
 
+        FxManager.SetVolume(_creation, false);
         _creation.SetActive(true);
+        PlaySound(Creation.Sound);
         State = ActionFxState.Created;
     }
 
@@ -195,6 +201,14 @@ public class ActionFx : Component
         }
     }
 
+    /// <summary>A stage's sound, once, at the effects volume and a pitch varied by up to a tenth either way.</summary>
+    private void PlaySound(AudioClip? clip)
+    {
+        if (clip == null || AudioSource == null) return;
+        AudioSource.Volume = Profile.Instance?.Settings.SfxVolume ?? 1;
+        AudioSource.PlayOneShot(clip, 1, EngineRandom.Shared.Range(0.9f, 1.1f));
+    }
+
     /// <summary>Projectile pictures point along +x; turned to face where they fly.</summary>
     private static float Angle(Vector3 from, Vector3 to) => MathF.Atan2(to.Y - from.Y, to.X - from.X) * 180 / MathF.PI;
 
@@ -207,6 +221,23 @@ public class ActionFx : Component
         _ => creature.Transform.Position,
     };
 
+    /// <summary>Each damage element with an extra shows it beside this effect; the extras only show, they never apply.</summary>
+    private void CreateElementEffects(UnitAction action)
+    {
+        var list = ElementDamageList.Instance;
+        if (list == null || _source == null) return;
+        foreach (var value in action.Damage)
+        {
+            var entry = list.Find(value.Element);
+            if (entry == null) continue;
+            if (entry.Template.Parent) throw new InvalidOperationException("dict[element].Parent");
+            var extra = SceneObject.Instantiate(entry.Template, SceneObject.Parent ?? SceneObject);
+            extra.SceneObject.Name = entry.Template.SceneObject.Name;
+            extra.SceneObject.SetActive(true);
+            extra.Initialize(new UnitStep { Source = action.Source, Target = action.Target }, null);
+        }
+    }
+
     private IEnumerator ImpactRoutine(UnitAction action, float delay, bool instantiate, bool last, Vector3 offset)
     {
         if (delay > 0) yield return new WaitForSeconds(delay);
@@ -218,10 +249,11 @@ public class ActionFx : Component
             yield break;
         }
 
+        // Asked once per landing action: evading has its own consequences (the hop, the counter).
         if (target.IsEvaded())
         {
             action.Tags.Add(ActionTag.Missed);
-            Interface.Training.Instance?.OnEvasion();
+            TrainingLink.Screen?.OnEvasion();
         }
 
         SceneObject? shown = null;
@@ -229,6 +261,7 @@ public class ActionFx : Component
         if (action.Tags.Contains(ActionTag.Missed))
         {
             manager.Flash(manager.Missed, body, target.SortingOrder);
+            if (target.Evasion) manager.Flash(manager.EvasionFlash, body, target.SortingOrder);
         }
         else if (_impact != null && SceneObject.IsAlive)
         {
@@ -240,7 +273,10 @@ public class ActionFx : Component
                 shown.Transform.Position = (blocked ? target.ShieldTransform ?? target.BodyTransform ?? target.Transform : target.BodyTransform ?? target.Transform).Position + offset;
                 shown.SetActive(true);
                 FxManager.SetupLayers(shown, target.SortingOrder);
+                FxManager.SetVolume(shown, false);
             }
+
+            PlaySound(Impact.Sound);
 
             if (blocked)
             {
@@ -249,7 +285,12 @@ public class ActionFx : Component
             }
         }
 
-        if (Parent) target.ApplyAction(action);
+        if (Parent)
+        {
+            CreateElementEffects(action);
+            target.ApplyAction(action);
+        }
+
         if (last) _callback?.Invoke();
 
         yield return new WaitForSeconds(DestroyDelay);

@@ -3,7 +3,7 @@ using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.BattleRelated;
 
-/// <summary>One stage of an action effect: its object (or the template of it), placement and delay.</summary>
+/// <summary>One stage of an action effect: its object (or the template of it), placement, delay and sound.</summary>
 public sealed class ActionFxPart
 {
     public SceneObject? Object;
@@ -11,4 +11,5 @@ public sealed class ActionFxPart
     public Vector3 TemplateRotation;
     public float TemplateScale = 1;
     public float Delay;
+    public AudioClip? Sound;
 }

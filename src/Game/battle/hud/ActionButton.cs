@@ -18,7 +18,10 @@ public class ActionButton : Component
 
     public bool Ready => _unlockTime < Time.TimeSinceStart;
 
-    protected override void Start() => HotkeyText?.SceneObject.Parent?.SetActive(false);
+    protected override void Start()
+    {
+        if (PressButton.Hotkey == Key.None) HotkeyText?.SceneObject.Parent?.SetActive(false);
+    }
 
     public void Initialize(Func<bool> action, float timeout, Key key)
     {
@@ -56,6 +59,6 @@ public class ActionButton : Component
     private void SetHotkey(Key key)
     {
         PressButton.Hotkey = key;
-        if (HotkeyText != null) HotkeyText.Value = key == Key.Mouse1 ? "RMB" : key.DisplayName();
+        if (HotkeyText != null) HotkeyText.Value = ActionKeys.Label(key);
     }
 }

@@ -2,7 +2,7 @@ using Assets.Quorvale.Scripts.Enums;
 
 namespace Assets.Quorvale.Scripts.BattleRelated;
 
-/// <summary>What the hit rules tell the training screen while the training battle runs.</summary>
+/// <summary>What the hit rules and the fighters tell the training screen while the training battle runs.</summary>
 public interface ITrainingScreen
 {
     TrainingStep Step { get; }
@@ -11,4 +11,7 @@ public interface ITrainingScreen
     float Progress { set; }
 
     void OnBlock();
+
+    /// <summary>An attack on the hero was evaded (held evasion or the parry window).</summary>
+    void OnEvasion();
 }

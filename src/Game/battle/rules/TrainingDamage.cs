@@ -17,10 +17,6 @@ public static class TrainingDamage
         _ => false,
     };
 
-    /// <summary>The blow's damage, emptied when the lesson does not let it hurt; nothing changes outside the tutorial.</summary>
-    public static void Apply(ITrainingScreen? training, HeroBlow blow, int chargeStage, List<Data.ElementValue> damage)
-    {
-        if (training == null || Hurts(training.Step, blow, chargeStage)) return;
-        foreach (var d in damage) d.Value = 0;
-    }
+    /// <summary>Whether the blow hurts in the open tutorial (<paramref name="training"/>); outside it every blow does.</summary>
+    public static bool Hurts(ITrainingScreen? training, HeroBlow blow, int chargeStage) => training == null || Hurts(training.Step, blow, chargeStage);
 }

@@ -36,7 +36,7 @@ public sealed class HeroState : Component
 
     public void Refresh(CreatureState state, CreatureState next, int exp)
     {
-        var rows = HeroStateRows.Full(state, next, exp, Inventory.Instance?.Opened == true);
+        var rows = HeroStateRows.Full(state, next, exp, Inventory.Instance?.Showing == true);
         HeroStateRows.MarkBooster(rows, Profile.Hero?.Booster);
         if (Short)
         {

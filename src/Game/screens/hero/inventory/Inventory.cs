@@ -38,10 +38,14 @@ public sealed class Inventory : BaseInterface
     public CustomInventoryFilter? Filter;
 
     private readonly RapidClickGuard _guard = new();
+    private bool _opening;
 
     public static Inventory? Instance { get; private set; }
 
     public static void ResetInstance() => Instance = null;
+
+    /// <summary>Open, or filling itself as it opens (the panel shows only after the opening hook).</summary>
+    public bool Showing => Opened || _opening;
 
     public void Open(bool skills)
     {
@@ -208,7 +212,16 @@ public sealed class Inventory : BaseInterface
     protected override void OnOpen()
     {
         Filter?.Unset();
-        Refresh();
+        _opening = true;
+        try
+        {
+            Refresh();
+        }
+        finally
+        {
+            _opening = false;
+        }
+
         if (SwitchToSkills?.Skills == true) TipDialog.Instance.ShowTip("Skills", "Exp", true, 800, 400);
     }
 

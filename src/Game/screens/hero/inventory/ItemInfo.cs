@@ -71,7 +71,7 @@ public class ItemInfo : Lattimer.Tarnhollow.Scripts.Interface.Elements.ItemInfo
         if (Name != null) Name.Value = described == item ? item.Params.GetLocalizedName() : LocalizationManager.Localize("Common.Recipe") + ": " + described.Params.GetLocalizedName();
         UpdatePrice(described, price, trader);
 
-        var rows = Interface.ItemDetails.Rows(described, price, Price != null && Interface.Inventory.Instance?.Opened == true, Profile.Hero);
+        var rows = Interface.ItemDetails.Rows(described, price, Price != null && Interface.Inventory.Instance?.Showing == true, Profile.Hero);
         _labels.Clear();
         _values.Clear();
         foreach (var (key, value) in rows)

@@ -111,6 +111,12 @@ public class EconomyScreenTests : MainSceneTest
         var goods = trader.State.Items.First();
         trader.ShopBase.SelectItem(goods);
         Assert.Equal(goods.Params.FindProperty(PropertyId.CustomPrice)!.ValueInt, trader.ShopBase.GetPrice(goods));
+        // A trader's details show the tag, lit by whether the purse covers it, and no price row.
+        var info = (Assets.Quorvale.Scripts.ItemInfo)trader.ShopBase.ItemInfo!;
+        Assert.True(info.PriceNode!.ActiveSelf);
+        Assert.DoesNotContain(LocalizationManager.Localize("Item.Price"), info.Labels!.Value);
+        var lit = info.PriceNode.FindChild("Light")!.GetComponent<Image>()!.Color.ToColor32();
+        Assert.Equal(500 >= trader.ShopBase.GetPrice(goods) ? Assets.Quorvale.Scripts.ItemInfo.Affordable : Assets.Quorvale.Scripts.ItemInfo.Unaffordable, lit);
     }
 
     [Fact]
@@ -193,5 +199,52 @@ public class EconomyScreenTests : MainSceneTest
         Assert.False(Trader.Instance!.Opened);
         Assert.False(GameShop.DiscountCouponUsed);
         Assert.Equal(100, Count(Profile.Instance!.Items, "Gemstone"));
+    }
+
+    [Fact]
+    public void A_recipe_learned_at_the_bench_leaves_the_bag_and_a_second_copy_is_refused()
+    {
+        Start(new Item("CiderRecipe", 2), new Item("RoughSwordRecipe", 1));
+        var bench = Bench();
+        bench.Open(false);
+        Frames(8);
+        bench.SelectItem(Profile.Instance!.Items.Single(i => i.Id == "CiderRecipe"));
+        Assert.True(bench.LearnButton!.ActiveSelf);
+        bench.Learn();
+
+        Assert.Contains("CiderRecipe", Profile.Instance.Recipes);
+        Assert.Equal(0, Count(Profile.Instance.Items, "CiderRecipe"));
+        Assert.Contains(bench.Recipes.Items, r => r.Id == "CiderRecipe");
+
+        // Forge work learned in the kitchen is known, but the kitchen's list stays as it was.
+        bench.SelectItem(Profile.Instance.Items.Single(i => i.Id == "RoughSwordRecipe"));
+        bench.Learn();
+        Assert.Contains("RoughSwordRecipe", Profile.Instance.Recipes);
+        Assert.DoesNotContain(bench.Recipes.Items, r => r.Id == "RoughSwordRecipe");
+
+        Profile.Instance.Items.Add(new Item("CiderRecipe", 1));
+        bench.Bag.Refresh(null);
+        bench.SelectItem(Profile.Instance.Items.Single(i => i.Id == "CiderRecipe"));
+        bench.Learn();
+        Frames(2);
+        Assert.Equal(Craft.AlreadyLearned, Popup.Instance.Message.Value);
+        Assert.Equal(1, Count(Profile.Instance.Items, "CiderRecipe"));
+    }
+
+    [Fact]
+    public void The_forge_refuses_work_above_the_smiths_skill_and_spends_nothing()
+    {
+        Start(new Item("Iron", 10), new Item("Willow", 2));
+        Profile.Instance!.Recipes.Add("IronSwordRecipe");
+        var bench = Bench();
+        bench.Open(true);
+        Frames(8);
+        bench.SelectItem(bench.Recipes.Items.Single(r => r.Id == "IronSwordRecipe"));
+        bench.Create();
+        Frames(2);
+
+        Assert.Contains(LocalizationManager.Localize("Skill.Blacksmith.Name"), Popup.Instance.Message.Value);
+        Assert.Equal(10, Count(Profile.Instance.Items, "Iron"));
+        Assert.Equal(0, Count(Profile.Instance.Items, "IronSword"));
     }
 }

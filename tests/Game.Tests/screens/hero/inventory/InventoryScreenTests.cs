@@ -32,6 +32,10 @@ public class InventoryScreenTests : MainSceneTest
         Assert.Contains(LocalizationManager.Localize("State.Health"), inventory.HeroState!.UnitStatsLabels!.Value);
         Assert.DoesNotContain(LocalizationManager.Localize("State.Accuracy"), inventory.HeroState.UnitStatsLabels.Value);
         Assert.Equal(LocalizationManager.Localize("Common.Skills"), inventory.SwitchToSkills!.Text!.Value);
+        // The inventory's details read the price as a row and show no price tag.
+        var info = (Assets.Quorvale.Scripts.ItemInfo)kit.ItemInfo!;
+        Assert.Contains(LocalizationManager.Localize("Item.Price"), info.Labels!.Value);
+        Assert.Null(info.PriceNode);
         Assert.Empty(Errors);
     }
 
