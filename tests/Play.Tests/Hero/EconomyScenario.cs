@@ -41,13 +41,16 @@ public sealed class EconomyScenario : IChildScenario
     {
         while (SceneManager.ActiveSceneName != MainScene.Name && host.ElapsedSeconds < 60) yield return 0;
         foreach (var f in ScriptSteps.Wait(host, 1.2)) yield return f;
-        HeroSelect.Instance!.LoadHero();
+        // Into the game as a player comes back: the menu's play, the roster's play.
+        foreach (var f in ScriptSteps.Click(Button(Menu.Instance.SceneObject, "Play"))) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ScriptSteps.Click(Button(HeroSelect.Instance!.SceneObject, "Play"))) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
         var profile = Profile.Instance!;
         var hero = Profile.Hero!;
 
         var trader = Trader.Instance!;
-        trader.Open("Trader");
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in HeroScreensScenario.ThroughVillage(host, report, trader.SceneObject, "Trader", () => trader.Open("Trader"))) yield return f;
         report.Set("traderOpened", trader.Opened);
         report.Screenshot("economy-trader", host.CaptureFrame());
         var shop = trader.ShopBase;
@@ -92,8 +95,7 @@ public sealed class EconomyScenario : IChildScenario
         report.Screenshot("economy-sword-worn", host.CaptureFrame());
 
         var bench = trader.SceneObject.Parent!.GetComponentsInChildren<Craft>(true).Single();
-        bench.Open(false);
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in HeroScreensScenario.ThroughVillage(host, report, bench.SceneObject, "Kitchen", () => bench.Open(false))) yield return f;
         foreach (var f in CloseTip(host)) yield return f;
         foreach (var f in ScriptSteps.Click(Cell(bench.Recipes, "RoastMeatRecipe").Background!)) yield return f;
         foreach (var f in ScriptSteps.Click(bench.CraftButton!.GetComponent<Image>()!)) yield return f;
@@ -102,8 +104,7 @@ public sealed class EconomyScenario : IChildScenario
         report.Screenshot("economy-kitchen", host.CaptureFrame());
         foreach (var f in ClosePopup(host)) yield return f;
 
-        bench.Open(true);
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in HeroScreensScenario.ThroughVillage(host, report, bench.SceneObject, "Forge", () => bench.Open(true))) yield return f;
         foreach (var f in CloseTip(host)) yield return f;
         foreach (var f in ScriptSteps.Click(Cell(bench.Bag, "RoughSword").Background!)) yield return f;
         var sharp = bench.Results.ShownCells.First(c => c.Item!.Modifier?.Id == ItemModifier.Sharpened);

@@ -56,11 +56,7 @@ public abstract class HeroScreensScenario : IChildScenario
         foreach (var f in ScriptSteps.Click(Named<Button>(HeroSelect.Instance.SceneObject, "Play").TargetGraphic!)) yield return f;
         foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
         var inventory = InventoryScreen.Instance!;
-        var door = VillageDoor(inventory.SceneObject, "Inventory");
-        report.Set("door", door?.SceneObject.Name ?? "none");
-        if (door != null) foreach (var f in ScriptSteps.Click(door.TargetGraphic!)) yield return f;
-        else inventory.Open(false);
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ThroughVillage(host, report, inventory.SceneObject, "Inventory", () => inventory.Open(false))) yield return f;
         report.Set("opened", inventory.Opened);
         report.Screenshot("hero-inventory-" + Size, host.CaptureFrame());
 
@@ -131,6 +127,33 @@ public abstract class HeroScreensScenario : IChildScenario
         var layer = anyScreen.Parent;
         var village = layer?.FindChild("Village");
         return village?.GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.SceneObject.Name == name);
+    }
+
+    /// <summary>
+    /// Opens a screen the way a player does once the village exists: back to the village, then a click on its door;
+    /// before the village lands, <paramref name="fallback"/> opens the screen directly.
+    /// </summary>
+    public static IEnumerable<int> ThroughVillage(DesktopHost host, ChildReport report, SceneObject anyScreen, string door, Action fallback)
+    {
+        var button = VillageDoor(anyScreen, door);
+        report.Set("door." + door, button != null);
+        if (button == null)
+        {
+            fallback();
+        }
+        else
+        {
+            var village = anyScreen.Parent!.FindChild("Village")!.GetComponent<BaseInterface>()!;
+            if (!village.Opened)
+            {
+                village.Open();
+                foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+            }
+
+            foreach (var f in ScriptSteps.Click(button.TargetGraphic!)) yield return f;
+        }
+
+        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
     }
 
     private static T Named<T>(SceneObject root, string name) where T : Component =>
