@@ -8,6 +8,7 @@ using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
 using Tollivar.Play.Tests.Child;
+using static Tollivar.Play.Tests.HeroScreens.CellSteps;
 using InventoryScreen = Assets.Quorvale.Scripts.Interface.Inventory;
 
 namespace Tollivar.Play.Tests.HeroScreens;
@@ -121,62 +122,8 @@ public abstract class HeroScreensScenario : IChildScenario
         report.Screenshot("hero-skills-learned-" + Size, host.CaptureFrame());
     }
 
-    /// <summary>A door of the village (a button of that name on the village's screen), once the scene has a village; null before.</summary>
-    public static Button? VillageDoor(SceneObject anyScreen, string name)
-    {
-        var layer = anyScreen.Parent;
-        var village = layer?.FindChild("Village");
-        return village?.GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.SceneObject.Name == name);
-    }
-
-    /// <summary>
-    /// Opens a screen the way a player does once the village exists: back to the village, then a click on its door;
-    /// before the village lands, <paramref name="fallback"/> opens the screen directly.
-    /// </summary>
-    public static IEnumerable<int> ThroughVillage(DesktopHost host, ChildReport report, SceneObject anyScreen, string door, Action fallback)
-    {
-        var button = VillageDoor(anyScreen, door);
-        report.Set("door." + door, button != null);
-        if (button == null)
-        {
-            fallback();
-        }
-        else
-        {
-            var village = anyScreen.Parent!.FindChild("Village")!.GetComponent<BaseInterface>()!;
-            if (!village.Opened)
-            {
-                village.Open();
-                foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
-            }
-
-            foreach (var f in ScriptSteps.Click(button.TargetGraphic!)) yield return f;
-        }
-
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
-    }
-
     private static T Named<T>(SceneObject root, string name) where T : Component =>
         root.GetComponentsInChildren<T>(true).First(c => c.SceneObject.Name == name);
-
-    private static InventoryItem Cell(ItemContainer container, string id) => container.ShownCells.First(c => c.Item?.Id == id);
-
-    private static IEnumerable<int> DoubleClick(InventoryItem cell)
-    {
-        Input.SetPointer(ScriptSteps.ScreenCentre(cell.Background!));
-        yield return 0;
-        yield return 0;
-        for (var i = 0; i < 2; i++)
-        {
-            Input.SetKey(Key.Mouse0, true);
-            yield return 0;
-            Input.SetKey(Key.Mouse0, false);
-            yield return 0;
-        }
-
-        // Long enough that the next click starts a new count.
-        for (var f = 0; f < 30; f++) yield return 0;
-    }
 }
 
 public sealed class HeroScreens720Scenario : HeroScreensScenario
