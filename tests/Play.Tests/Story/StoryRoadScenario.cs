@@ -81,12 +81,24 @@ public sealed class StoryRoadScenario : IChildScenario
         foreach (var f in ScriptSteps.Wait(host, 2.5)) yield return f;
         report.Screenshot("storyroad-training", host.CaptureFrame());
 
-        // The training's own way out: skip, confirmed; the story goes on with the princess.
-        var skip = Training.Instance!.TrainingProgress.SkipButton!.GetComponent<Button>()!;
-        foreach (var f in StorySteps.Click(skip)) yield return f;
-        foreach (var f in StorySteps.WaitFor(host, () => Dialog.Instance.Opened, 5)) yield return f;
-        foreach (var f in ScriptSteps.Wait(host, 0.4)) yield return f;
-        foreach (var f in StorySteps.Click(Dialog.Instance.ConfirmButton)) yield return f;
+        // The lessons won by the tutorial's scripted player, at twice the game speed to keep the window short.
+        var training = Training.Instance!;
+        var bot = new TrainingBot(2);
+        var until = host.ElapsedSeconds + 80;
+        while (!training.Steps.Won && host.ElapsedSeconds < until)
+        {
+            Time.TimeScale = 2f;
+            bot.Act();
+            yield return 0;
+        }
+
+        bot.Release();
+        Time.TimeScale = 1f;
+        report.Set("trainingWon", training.Steps.Won);
+        foreach (var f in StorySteps.WaitFor(host, () => LevelReward.Exists && LevelReward.Instance.Opened, 10)) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 1.0)) yield return f;
+        report.Screenshot("storyroad-training-reward", host.CaptureFrame());
+        foreach (var f in StorySteps.Click(RewardButton("Continue"))) yield return f;
         foreach (var f in StorySteps.Scene(host, StoryDialog.SceneName)) yield return f;
         foreach (var f in StorySteps.WaitFor(host, () => StoryDialog.Instance != null, 10)) yield return f;
         foreach (var f in ScriptSteps.Wait(host, 1.5)) yield return f;

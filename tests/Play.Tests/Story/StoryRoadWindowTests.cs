@@ -11,14 +11,15 @@ public sealed class StoryRoadWindowTests : IDisposable
     [DisplayFact]
     public void The_road_from_a_fresh_start_to_the_village_and_back_survives_a_restart_and_a_kill()
     {
-        // A new player: the menu's Play, the comics, the roster, a hero, the training left by its skip, the princess, the village.
+        // A new player: the menu's Play, the comics, the roster, a hero, the training won by the scripted player, its reward, the princess, the village.
         var start = ChildWindow.Run("StoryRoad", _fresh, new ChildOptions { Arguments = new[] { "start" } });
         start.AssertFinishedCleanly();
         Assert.Equal("1", start["heroes"]);
         Assert.Equal("Training", start["training"]);
+        Assert.Equal("True", start["trainingWon"]);
         Assert.Equal("Dialog.MeetingAriel", start["afterTraining"]);
         Assert.Equal("Village", start["startEndsAt"]);
-        Assert.Contains("RoastMeatRecipe", start["trainingPaid"]);
+        Assert.Contains("RedApple", start["trainingPaid"]);
 
         // As the training leaves the profile: the meeting, the village, the map, a won fight, quests and settings.
         var road = ChildWindow.Run("StoryRoad", _folder, new ChildOptions { Arguments = new[] { "village" } });
