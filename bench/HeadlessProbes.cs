@@ -14,7 +14,7 @@ public static class HeadlessProbes
     public const int SaveHeroes = 8;
     public const int SaveStacks = 286;
 
-    /// <summary>Milliseconds of <c>Profile.Save</c> on the calling thread for a full profile: the first save of the process, then the median of twenty.</summary>
+    /// <summary>Milliseconds of <c>Profile.Save</c> on the calling thread for a full profile: the first save after the boot's warm-up, then the median of twenty.</summary>
     public static (double First, double Warm) ProfileSave()
     {
         var record = (GameParams.Instance ?? throw new InvalidOperationException("GameParams.Instance missed."));
@@ -23,6 +23,8 @@ public static class HeadlessProbes
         for (var i = 0; i < SaveHeroes; i++) profile.CreateHero(record.StartHeroes[i % record.StartHeroes.Count].JsonClone());
         var ids = record.Items.Where(p => p.Type != Assets.Lattimer.Tarnhollow.Scripts.Enums.ItemType.Currency).Select(p => p.Id).Take(SaveStacks).ToList();
         foreach (var id in ids) profile.Items.Add(new Item(id, 3));
+        // As the boot scene does on a worker while the art loads.
+        Profile.WarmUpWriter();
         var watch = Stopwatch.StartNew();
         profile.Save();
         var first = watch.Elapsed.TotalMilliseconds;

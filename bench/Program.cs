@@ -30,6 +30,11 @@ if (args.Length > 0 && args[0] == "--art-probe")
 if (args.Length > 0 && args[0] == "--report") return Report.Run(args);
 if (args.Length > 0 && args[0] == "--startup-probe") return StartupProbe.Run();
 if (args.Length > 0 && args[0] == "--parse-probe") return ParseProbe.Run();
+if (args.Length > 0 && args[0] == "--alloc-probe")
+{
+    return AllocationProbe.Run(args.Length > 1 ? args[1] : "Forest.0", args.Length > 2 ? int.Parse(args[2], CultureInfo.InvariantCulture) : 20_000);
+}
+
 if (args.Length > 0 && args[0] == "--battle-probe")
 {
     var size = (args.Length > 3 ? args[3] : "1280x720").Split('x');

@@ -56,7 +56,7 @@ public static class Report
         AppPaths.Override(cached);
         GameParams.Instance ??= GameParamsFile.LoadBuiltIn();
         var (first, warmSave) = HeadlessProbes.ProfileSave();
-        rows.Add(Goal($"profile save on the loop thread ({HeadlessProbes.SaveHeroes} heroes, {HeadlessProbes.SaveStacks} stacks; first {first:0.0} ms)", "< 3 ms", Math.Max(first, warmSave), 3, "0.0 ms"));
+        rows.Add(Goal($"profile save on the loop thread ({HeadlessProbes.SaveHeroes} heroes, {HeadlessProbes.SaveStacks} stacks; first {first:0.0} ms, then {warmSave:0.0} ms)", "< 3 ms", Math.Max(first, warmSave), 3, "0.0 ms"));
 
         var firstBattle = HeadlessProbes.Battle(location, 1);
         var nextBattle = HeadlessProbes.Battle(location, 2);

@@ -36,6 +36,12 @@ public static class EngineLoop
     /// <summary>Routines still running in the process; a scene left behind should leave none.</summary>
     public static int RunningRoutines => Routines.Count;
 
+    /// <summary>
+    /// Waits routines have started on in the process: a frame where it moves is a routine's new stage (whose wait
+    /// is usually made there), not a steady one.
+    /// </summary>
+    public static long WaitsBegun => Routine.WaitsBegun;
+
     public static void Reset()
     {
         SceneWorld.Reset();

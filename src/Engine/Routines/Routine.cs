@@ -10,6 +10,9 @@ public sealed class Routine : Wait
 {
     private readonly Stack<IEnumerator> _stack = new();
     private Wait? _wait;
+
+    /// <summary>Waits routines have started on so far: a new stage of some routine, which may make its wait object.</summary>
+    internal static long WaitsBegun;
     private bool _waitingFrame;
     private int _yieldFrame = -1;
 
@@ -74,6 +77,7 @@ public sealed class Routine : Wait
                 case Wait wait:
                     wait.Begin();
                     _wait = wait;
+                    WaitsBegun++;
                     return true;
                 default:
                     // Anything else (a number, say) is read as "wait one frame", which is what a stray value usually meant.

@@ -52,5 +52,9 @@ internal static class Routines
 
     internal static int Count => Running.Count;
 
-    internal static void Reset() => Running.Clear();
+    internal static void Reset()
+    {
+        Running.Clear();
+        Routine.WaitsBegun = 0;
+    }
 }

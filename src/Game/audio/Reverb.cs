@@ -3,7 +3,7 @@ namespace Assets.Quorvale.Scripts.Audio;
 /// <summary>
 /// A small room: parallel damped comb filters into series all-passes per channel, with slightly different delays
 /// left and right for width. Enough to put the instruments in one place instead of in a box. Each filter runs
-/// over the whole piece in turn, which keeps its state in registers and makes a minute of music in milliseconds.
+/// over a chunk of the piece in turn, which keeps its state in registers and makes a minute of music in milliseconds.
 /// </summary>
 public sealed class Reverb
 {
@@ -23,30 +23,63 @@ public sealed class Reverb
         _damp = (float)damping;
     }
 
-    /// <summary>Adds the wet signal of an interleaved stereo buffer into it, at <paramref name="wet"/>.</summary>
+    /// <summary>Frames the room works on at a time: two small buffers serve a piece of any length.</summary>
+    public const int Chunk = 4096;
+
+    /// <summary>
+    /// Adds the wet signal of an interleaved stereo buffer into it, at <paramref name="wet"/>. The piece goes
+    /// through in chunks, each filter in turn over a chunk with its state kept between chunks, so a track of
+    /// minutes needs no copy of itself beside it.
+    /// </summary>
     public void Process(Span<float> stereo, float wet)
     {
         var frames = stereo.Length / 2;
-        var input = new float[frames];
-        for (var f = 0; f < frames; f++) input[f] = (stereo[2 * f] + stereo[2 * f + 1]) * 0.5f * InputGain;
-        var output = new float[frames];
+        var input = new float[Math.Min(Chunk, Math.Max(frames, 1))];
+        var output = new float[input.Length];
+        var combs = new Line[2, CombTunings.Length];
+        var allPasses = new Line[2, AllPassTunings.Length];
         for (var channel = 0; channel < 2; channel++)
         {
-            Array.Clear(output);
             var spread = channel * StereoSpread;
-            foreach (var tuning in CombTunings) Comb(input, output, Delay(tuning + spread));
-            foreach (var tuning in AllPassTunings) AllPass(output, Delay(tuning + spread));
-            for (var f = 0; f < frames; f++) stereo[2 * f + channel] += wet * output[f];
+            for (var k = 0; k < CombTunings.Length; k++) combs[channel, k] = new Line(Delay(CombTunings[k] + spread));
+            for (var k = 0; k < AllPassTunings.Length; k++) allPasses[channel, k] = new Line(Delay(AllPassTunings[k] + spread));
+        }
+
+        for (var start = 0; start < frames; start += Chunk)
+        {
+            var count = Math.Min(Chunk, frames - start);
+            var inChunk = input.AsSpan(0, count);
+            var outChunk = output.AsSpan(0, count);
+            // The room hears the dry mix: read before either channel's wet part is added.
+            for (var f = 0; f < count; f++) inChunk[f] = (stereo[2 * (start + f)] + stereo[2 * (start + f) + 1]) * 0.5f * InputGain;
+            for (var channel = 0; channel < 2; channel++)
+            {
+                outChunk.Clear();
+                for (var k = 0; k < CombTunings.Length; k++) Comb(inChunk, outChunk, combs[channel, k]);
+                for (var k = 0; k < AllPassTunings.Length; k++) AllPass(outChunk, allPasses[channel, k]);
+                for (var f = 0; f < count; f++) stereo[2 * (start + f) + channel] += wet * outChunk[f];
+            }
         }
     }
 
     private int Delay(int tuning) => Math.Max(1, (int)(tuning * _scale));
 
-    private void Comb(float[] input, float[] output, int delay)
+    /// <summary>A filter's delay line and where it stands, carried from one chunk to the next.</summary>
+    private sealed class Line
     {
-        var line = new float[delay];
-        var index = 0;
-        var store = 0f;
+        public readonly float[] Samples;
+        public int Index;
+        public float Store;
+
+        public Line(int delay) => Samples = new float[delay];
+    }
+
+    private void Comb(ReadOnlySpan<float> input, Span<float> output, Line state)
+    {
+        var line = state.Samples;
+        var delay = line.Length;
+        var index = state.Index;
+        var store = state.Store;
         var feedback = _feedback;
         var damp = _damp;
         for (var f = 0; f < input.Length; f++)
@@ -57,12 +90,16 @@ public sealed class Reverb
             if (++index >= delay) index = 0;
             output[f] += y;
         }
+
+        state.Index = index;
+        state.Store = store;
     }
 
-    private static void AllPass(float[] signal, int delay)
+    private static void AllPass(Span<float> signal, Line state)
     {
-        var line = new float[delay];
-        var index = 0;
+        var line = state.Samples;
+        var delay = line.Length;
+        var index = state.Index;
         for (var f = 0; f < signal.Length; f++)
         {
             var delayed = line[index];
@@ -71,5 +108,7 @@ public sealed class Reverb
             signal[f] = delayed - x;
             if (++index >= delay) index = 0;
         }
+
+        state.Index = index;
     }
 }

@@ -233,7 +233,7 @@ public sealed class DressUpController : Component, IRewardedAdsListener
     }
 
     /// <summary>The scene's character: the one the editor works on.</summary>
-    public Character4D Character() => CharacterEditor.Character ?? SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.");
+    public Character4D Character() => CharacterEditor.Character ?? throw new InvalidOperationException("Character4D missed in the dress-up scene: the editor has none.");
 
     protected override void Awake() => Instance = this;
 

@@ -18,7 +18,20 @@ public sealed class BootLoader : Component
     {
         // The parameter record is read beside the art, so the first scene's start-up finds it ready.
         GameParamsFile.Preload();
-        _work = Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()));
+        _work = Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()), Task.Run(WarmUp));
+    }
+
+    /// <summary>Compiles the profile writer before the first save needs it; a failure here only costs that first save its speed.</summary>
+    private static void WarmUp()
+    {
+        try
+        {
+            Data.Profile.WarmUpWriter();
+        }
+        catch (Exception e)
+        {
+            Log.Warning("The profile writer could not be warmed up: " + e.Message);
+        }
     }
 
     protected override void Update()

@@ -29,4 +29,64 @@ public class FighterAllocationTests : BattleSceneTest
 
         Assert.Equal(0, allocated);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    public void A_blow_in_flight_its_popup_and_its_effect_allocate_nothing_per_frame_once_made(int seed)
+    {
+        BattleStart.Prepare("Forest.0");
+        // Hit, miss or critical, each blow's road is the same every run.
+        EngineRandom.ResetShared(seed);
+        CRandom.UseSeed(seed);
+        var quiet = BattleRelated.Battle.Location!.JsonCopy();
+        quiet.EnemyCount = 1;
+        quiet.Enemies = new List<LocationEnemy> { new("Scarecrow") };
+        quiet.Lootboxes.Clear();
+        quiet.EnemyGroups.Clear();
+        quiet.Bosses.Clear();
+        BattleRelated.Battle.Location = quiet;
+        SceneManager.Load(BattleScene.Name);
+        Frames(120, Frame);
+        var target = LivingEnemy()!;
+        target.State.HealthMax = 1_000_000;
+        target.State.Health = 1_000_000;
+        var behaviour = target.GetComponent<Enemy>();
+        if (behaviour != null) behaviour.Enabled = false;
+
+        var hero = Hero.Instance!;
+        hero.Attack(target);
+        // The swing, the blow's effect and the popup are made in these frames; what follows only moves them.
+        var popups = 0;
+        for (var i = 0; i < 40 && popups == 0; i++)
+        {
+            EngineLoop.Step(Frame);
+            popups = SceneObject.FindAllOfType<UnitPopup>().Count(p => p.SceneObject.ActiveInHierarchy);
+        }
+
+        Assert.True(popups > 0, "No popup came up: " + string.Join("; ", Errors));
+        Frames(2, Frame);
+        // Frame by frame while the blow plays out: a frame in which some routine starts its next stage may make
+        // that stage's wait; every other frame must make nothing.
+        var steady = 0;
+        var allocated = 0L;
+        for (var i = 0; i < 20; i++)
+        {
+            var waits = EngineLoop.WaitsBegun;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            EngineLoop.Step(Frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (EngineLoop.WaitsBegun != waits) continue;
+            steady++;
+            allocated += bytes;
+        }
+
+        Assert.Contains(SceneObject.FindAllOfType<UnitPopup>(), p => p.SceneObject.ActiveInHierarchy);
+        Assert.True(steady >= 10, steady + " steady frames of 20");
+        Assert.Equal(0, allocated);
+    }
 }

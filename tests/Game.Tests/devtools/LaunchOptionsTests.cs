@@ -28,6 +28,19 @@ public class LaunchOptionsTests
         Assert.Equal(error, string.Join(" | ", options.Errors));
     }
 
+    [Theory]
+    [InlineData("--dressup", true, "")]
+    [InlineData("--dev --dressup", true, "")]
+    [InlineData("", false, "")]
+    [InlineData("--dress-up", false, "Unknown switch: --dress-up. --help lists the switches.")]
+    public void The_dress_up_switch_starts_the_dress_up_mode(string line, bool dressUp, string error)
+    {
+        var options = LaunchOptions.Parse(line.Split(' ', StringSplitOptions.RemoveEmptyEntries), DevScenes.Names);
+
+        Assert.Equal(dressUp, options.DressUp);
+        Assert.Equal(error, string.Join(" | ", options.Errors));
+    }
+
     [Fact]
     public void Help_lists_every_switch_and_scene()
     {

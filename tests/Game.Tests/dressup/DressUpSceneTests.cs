@@ -146,6 +146,20 @@ public class DressUpSceneTests : VestarySceneTest
         Assert.Equal(Vector2.UnitX, fresh.Direction);
         Assert.False(old.SceneObject.IsAlive);
         Assert.True(fresh.Right.SceneObject.ActiveSelf && !fresh.Front.SceneObject.ActiveSelf);
+
+        // Saving and loading work on the new hero, not on the hidden template it was made from.
+        SelectTab("Hair");
+        Editor.Select(Editor.Items[5]);
+        Save.Instance!.Open();
+        Frames(1);
+        Save.Instance.Name.Text = "New";
+        Save.Instance.SaveHero();
+        Assert.Equal(fresh.ToJson(), DressUpController.SavedHeroes["New"]);
+        Editor.Select(Editor.Items[1]);
+        Load.Instance!.Open();
+        Frames(1);
+        Load.Instance.LoadHero();
+        Assert.Same(Editor.EntryOf(Editor.Items[5]), Humans.FindEntryOf(fresh.Front.Hair));
     }
 
     [Fact]

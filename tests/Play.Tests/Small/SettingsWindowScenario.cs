@@ -131,6 +131,14 @@ public sealed class SettingsWindowScenario : IChildScenario
         foreach (var f in ScriptSteps.Wait(host, 0.3)) yield return f;
         report.Set("music.setting", Profile.Instance!.Settings.MusicVolume);
         report.Set("music.source", MusicManager.Instance!.AudioSource.Volume);
+        var sfx = settings.SfxVolume;
+        var sfxRt = (RectTransform)sfx.Transform;
+        Input.SetPointer(ScriptSteps.ScreenCentre(sfx.GetComponent<Image>()!) - new Vector2(sfxRt.Rect.Width * 0.4f * scale, 0f));
+        yield return 0;
+        foreach (var f in ClickHere()) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 0.3)) yield return f;
+        report.Set("sfx.setting", Profile.Instance.Settings.SfxVolume);
+        report.Set("sfx.workspace", Assets.Lattimer.Tarnhollow.Scripts.Interface.Elements.ItemWorkspace.SfxVolume);
 
         // The voucher field's test error, then the report of a long profile.
         foreach (var f in ScriptSteps.Click(Named(settings.SceneObject, "Voucher"))) yield return f;
@@ -141,6 +149,7 @@ public sealed class SettingsWindowScenario : IChildScenario
         yield return 0;
         yield return 0;
         report.Set("typed", voucher.GetComponent<RedeemVoucher>()!.Input.Text);
+        report.Screenshot("small-voucher", host.CaptureFrame());
         foreach (var f in ScriptSteps.Click(Named(voucher, "Apply"))) yield return f;
         foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
         var dialog = ErrorDialog.Instance!;

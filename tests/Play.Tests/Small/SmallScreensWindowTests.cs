@@ -30,6 +30,8 @@ public sealed class SmallScreensWindowTests : IDisposable
         Assert.Equal("Настройки", run["russian.title"]);
         Assert.InRange(float.Parse(run["music.setting"]!, System.Globalization.CultureInfo.InvariantCulture), 0.7f, 0.9f);
         Assert.Equal(run["music.setting"], run["music.source"]);
+        Assert.InRange(float.Parse(run["sfx.setting"]!, System.Globalization.CultureInfo.InvariantCulture), 0.05f, 0.15f);
+        Assert.Equal(run["sfx.setting"], run["sfx.workspace"]);
 
         Assert.Equal("Exception", run["typed"]);
         Assert.Equal("True", run["error.open"]);
@@ -62,6 +64,16 @@ public sealed class SmallScreensWindowTests : IDisposable
         Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, File.ReadAllBytes(picture)[..4]);
         Assert.Equal("Screenshot saved in " + Path.GetDirectoryName(picture) + "\n" + Path.GetFileName(picture), run["popup"]);
         Assert.Equal(Path.Combine(_folder, "Pictures"), run["opened"]);
+    }
+
+    [DisplayFact]
+    public void A_display_smaller_than_the_window_gets_a_window_of_its_own_size_and_the_screens_fit()
+    {
+        var run = ChildWindow.Run("SmallDisplay", _folder, new ChildOptions { OwnDisplay = "1024x600x24", Timeout = TimeSpan.FromMinutes(2) });
+        run.AssertFinishedCleanly();
+        Assert.Equal(("1024x600", "False"), (run["start.size"], run["start.full"]));
+        Assert.Equal("1024 × 600", run["sizes"]);
+        Assert.Equal("True", run["fits"]);
     }
 
     public void Dispose()

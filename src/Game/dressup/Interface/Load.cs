@@ -29,7 +29,7 @@ public sealed class Load : BaseInterface
             return;
         }
 
-        (SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.")).LoadFromJson(_json, true);
+        SceneCharacter().LoadFromJson(_json, true);
         Close();
         Quorvale.Scripts.Service.Events.Event("HeroLoaded");
     }
@@ -116,4 +116,11 @@ public sealed class Load : BaseInterface
         dialog.Callback = null;
         dialog.Open();
     }
+
+    /// <summary>
+    /// The character being dressed: the editor's. The first four-view character of the scene is not it once a new
+    /// hero was made, because the hidden template was made before the new one.
+    /// </summary>
+    private static Character4D SceneCharacter() =>
+        DressUpController.Instance?.Character() ?? SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.");
 }

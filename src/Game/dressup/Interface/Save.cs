@@ -27,7 +27,7 @@ public sealed class Save : BaseInterface
         }
 
         var heroes = DressUpController.SavedHeroes;
-        var json = (SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.")).ToJson();
+        var json = SceneCharacter().ToJson();
         if (!heroes.ContainsKey(name))
         {
             heroes.Add(name, json);
@@ -61,4 +61,11 @@ public sealed class Save : BaseInterface
         Close();
         Quorvale.Scripts.Service.Events.Event("HeroSaved");
     }
+
+    /// <summary>
+    /// The character being dressed: the editor's. The first four-view character of the scene is not it once a new
+    /// hero was made, because the hidden template was made before the new one.
+    /// </summary>
+    private static Character4D SceneCharacter() =>
+        DressUpController.Instance?.Character() ?? SceneObject.FindFirstOfType<Character4D>() ?? throw new InvalidOperationException("Character4D missed in the dress-up scene.");
 }

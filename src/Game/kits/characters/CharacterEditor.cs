@@ -216,6 +216,8 @@ public sealed class CharacterEditor : Component
                 c.BodyColor = KitColor.FromColor(color);
                 break;
         }
+
+        Decorate();
     }
 
     protected override void OnEnable() => InventoryItem.OnLeftClick = Select;
@@ -236,6 +238,17 @@ public sealed class CharacterEditor : Component
         if (InventoryItem.OnLeftClick == Select) InventoryItem.OnLeftClick = null;
     }
 
+    private Color LookTint()
+    {
+        var front = Character?.Front;
+        return _tab switch
+        {
+            "Hair" or "Eyebrows" => front?.HairRenderer?.Color ?? Color.White,
+            "Ears" => front?.BodyRenderers.FirstOrDefault()?.Color ?? Color.White,
+            _ => Color.White,
+        };
+    }
+
     private void Add(ItemParams p, SpriteGroupEntry? entry, bool locked)
     {
         var item = new Item(p.Id, 1);
@@ -243,11 +256,13 @@ public sealed class CharacterEditor : Component
         _cells[item] = (p, entry, locked);
     }
 
-    /// <summary>Padlocks and prices on the locked cells.</summary>
+    /// <summary>Padlocks and prices on the locked cells; looks drawn in greys show the character's own colour.</summary>
     private void Decorate()
     {
+        var tint = LookTint();
         foreach (var cell in Inventory.ShownCells)
         {
+            if (cell.Icon != null && cell.Item?.Id != EmptyId) cell.Icon.Color = tint;
             var lockMark = cell.SceneObject.FindChild("Lock");
             if (lockMark == null || cell.Item == null) continue;
             var locked = Locked(cell.Item);

@@ -63,5 +63,7 @@ public static class GameReset
         BattleRelated.Battle.AdReward = -1;
         Navigator.OnStart = null;
         BaseInterface.ResetHistory();
+        GameShop.DiscountCouponUsed = false;
+        BattleRelated.Battle.AdReward = -1;
     }
 }

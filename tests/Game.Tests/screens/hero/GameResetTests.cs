@@ -69,6 +69,8 @@ public class GameResetTests : MainSceneTest
         Map.WeaponMasteryMax = true;
         BattleRelated.Battle.AdReward = 2;
         Navigator.OnStart = () => { };
+        GameShop.DiscountCouponUsed = true;
+        BattleRelated.Battle.AdReward = 2;
         Assert.NotEmpty(BaseInterface.History);
 
         var fresh = GameReset.Run();
@@ -81,6 +83,8 @@ public class GameResetTests : MainSceneTest
         Assert.False(Map.WeaponMasteryMax);
         Assert.Equal(-1, BattleRelated.Battle.AdReward);
         Assert.Null(Navigator.OnStart);
+        Assert.False(GameShop.DiscountCouponUsed);
+        Assert.Equal(-1, BattleRelated.Battle.AdReward);
         Assert.Empty(BaseInterface.History);
     }
 }
