@@ -33,20 +33,7 @@ public class EconomyBench
     [GlobalSetup]
     public void Setup()
     {
-        // Each benchmark sets up afresh: a new data folder, no profile or record left from the one before.
-        AppPaths.Override(Directory.CreateTempSubdirectory("tollivar-bench-").FullName);
-        Prefs.Reset();
-        Profile.Reset();
-        GameParams.Reset();
-        EngineLoop.Reset();
-        ScreenFramework.Reset();
-        UiEventSystem.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.Register();
-        SceneManager.Load(MainScene.Name);
-        for (var i = 0; i < 8; i++) EngineLoop.Step(0.1f);
-        HeroSelect.Instance!.LoadHero();
-        var profile = Profile.Instance!;
+        var profile = MainSceneSetup.Load();
         profile.Progress = 10;
         profile.Items.AddRange(new[] { new Item("Gold", 10000), new Item("IronSword", 1), new Item("Iron", 10), new Item("Whetstone", 5) });
         UiEventSystem.Install();

@@ -36,20 +36,7 @@ public class HeroScreensBench
     [GlobalSetup]
     public void Setup()
     {
-        // Each benchmark sets up afresh: a new data folder, no profile or record left from the one before.
-        AppPaths.Override(Directory.CreateTempSubdirectory("tollivar-bench-").FullName);
-        Prefs.Reset();
-        Profile.Reset();
-        GameParams.Reset();
-        EngineLoop.Reset();
-        ScreenFramework.Reset();
-        UiEventSystem.Reset();
-        Screen.SetSize(1280, 720);
-        GameScenes.Register();
-        SceneManager.Load(MainScene.Name);
-        for (var i = 0; i < 8; i++) EngineLoop.Step(0.1f);
-        HeroSelect.Instance!.LoadHero();
-        var profile = Profile.Instance!;
+        var profile = MainSceneSetup.Load();
         var goods = GameParams.Instance!.Items.Where(i => i.Type != Assets.Lattimer.Tarnhollow.Scripts.Enums.ItemType.Currency).Take(200).ToList();
         profile.Items.AddRange(goods.Select(g => new Item(g.Id, 3)));
         _inventory = Inventory.Instance!;

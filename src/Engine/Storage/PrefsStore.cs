@@ -9,7 +9,8 @@ namespace Tollivar.Engine;
 /// A write never leaves a half-written store: the text goes to a temporary file that is flushed to the disk, the
 /// previous store is renamed to ".bak" and the temporary file is renamed into place. Loading prefers the store,
 /// falls back to ".bak" (a write stopped between the two renames, or a store that cannot be read), and keeps an
-/// unreadable file aside under a timestamped name, reported as an error, instead of overwriting it.
+/// unreadable file aside under a timestamped name, reported as a warning (the game tells the player), instead of
+/// overwriting it.
 /// </summary>
 public sealed class PrefsStore
 {
@@ -32,6 +33,9 @@ public sealed class PrefsStore
     public const long MaxBytes = 16L * 1024 * 1024;
 
     public string Path { get; }
+
+    /// <summary>Unreadable store files moved aside when this store was loaded (the game tells the player where).</summary>
+    public List<string> KeptAside { get; } = new();
 
     /// <summary>Why the last write failed (the system's message), or null after a good write.</summary>
     public string? LastError { get; private set; }
@@ -116,7 +120,7 @@ public sealed class PrefsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             LastError = e.Message;
-            Log.Error($"Preferences could not be written to '{Path}': {e.Message}. They are kept in memory and written again with the next change.");
+            Log.Warning($"Preferences could not be written to '{Path}': {e.Message}. They are kept in memory and written again with the next change.");
             return false;
         }
     }
@@ -136,7 +140,7 @@ public sealed class PrefsStore
         {
             if (TryRead(Path, out var error)) return;
             var keptAs = KeepAside(Path);
-            Log.Error($"Preferences file '{Path}' is unreadable ({error}); it was kept as '{keptAs}'.");
+            Log.Warning($"Preferences file '{Path}' is unreadable ({error}); it was kept as '{keptAs}'.");
             if (_files.Exists(BackupPath))
             {
                 if (TryRead(BackupPath, out var backupError))
@@ -147,7 +151,7 @@ public sealed class PrefsStore
                 }
 
                 var backupKeptAs = KeepAside(BackupPath);
-                Log.Error($"Preferences backup '{BackupPath}' is unreadable too ({backupError}); it was kept as '{backupKeptAs}'. Starting with empty preferences.");
+                Log.Warning($"Preferences backup '{BackupPath}' is unreadable too ({backupError}); it was kept as '{backupKeptAs}'. Starting with empty preferences.");
             }
 
             return;
@@ -163,7 +167,7 @@ public sealed class PrefsStore
         }
 
         var kept = KeepAside(BackupPath);
-        Log.Error($"Preferences backup '{BackupPath}' is unreadable ({onlyBackupError}); it was kept as '{kept}'. Starting with empty preferences.");
+        Log.Warning($"Preferences backup '{BackupPath}' is unreadable ({onlyBackupError}); it was kept as '{kept}'. Starting with empty preferences.");
     }
 
     private bool TryRead(string path, out string error)
@@ -217,6 +221,7 @@ public sealed class PrefsStore
         try
         {
             _files.Move(path, target, false);
+            KeptAside.Add(target);
             return target;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -95,7 +95,7 @@ public static class ArtCache
         {
             // The cache only saves time: without it the next start bakes again.
             Log.Warning($"Could not save the art cache in '{folder}': {e.Message}");
-            PlayerNotices.Tell(NotSavedKey, NotSavedKey, e.Message, folder);
+            PlayerNotices.Tell(NotSavedKey, NotSavedKey, e.Message.TrimEnd('.'), folder);
         }
     }
 

@@ -109,9 +109,12 @@ public class Engine : Component
             LocalizationManager.Language = Profile.Required.Settings.Language;
         }
 
+        // Told in the storage dialog rather than the error report: a damaged store is the disk's doing, not a bug.
+        foreach (var kept in Prefs.Store.KeptAside) PlayerNotices.Tell("Store:" + kept, Data.Profile.KeptAsideKey, kept);
+
         if (AppPaths.UnusableFolder != null)
         {
-            PlayerNotices.Tell(TemporaryFolderKey, TemporaryFolderKey, AppPaths.UnusableFolder, AppPaths.UnusableReason, AppPaths.FallbackRoot);
+            PlayerNotices.Tell(TemporaryFolderKey, TemporaryFolderKey, AppPaths.UnusableFolder, AppPaths.UnusableReason?.TrimEnd('.'), AppPaths.FallbackRoot);
         }
     }
 

@@ -157,7 +157,8 @@ public class PrefsStoreTests : EngineTest
         Assert.Equal("from backup", reloaded.GetString("Hero"));
         var keptAside = path + ".corrupt-20261231-044005";
         Assert.Equal(corrupt, File.ReadAllText(keptAside));
-        Assert.Contains(Errors, e => e.Contains("unreadable") && e.Contains(keptAside));
+        Assert.Contains(Warnings, e => e.Contains("unreadable") && e.Contains(keptAside));
+        Assert.Equal(new[] { keptAside }, reloaded.KeptAside);
 
         // The restored values reach the disk with the next write, and the kept file is never touched.
         reloaded.SetString("Other", "1");
@@ -181,7 +182,7 @@ public class PrefsStoreTests : EngineTest
 
         Assert.Equal("from backup", reloaded.GetString("Hero"));
         Assert.Equal(PrefsStore.MaxBytes + 1, new FileInfo(path + ".corrupt-20261231-044005").Length);
-        Assert.Contains(Errors, e => e.Contains("more than the", StringComparison.Ordinal));
+        Assert.Contains(Warnings, e => e.Contains("more than the", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -197,7 +198,7 @@ public class PrefsStoreTests : EngineTest
 
         Assert.Equal("garbage 1", File.ReadAllText(path + ".corrupt-20260102-030405"));
         Assert.Equal("garbage 2", File.ReadAllText(path + ".corrupt-20260102-030405-1"));
-        Assert.Equal(2, Errors.Count);
+        Assert.Equal(2, Warnings.Count);
     }
 
     [Fact]
@@ -212,8 +213,8 @@ public class PrefsStoreTests : EngineTest
         store.SetString("Hero", "pending");
         Assert.False(store.IsSaved);
         Assert.Equal("pending", store.GetString("Hero"));
-        Assert.Single(Errors);
-        Assert.Contains("No space left on device", Errors[0]);
+        Assert.Contains("No space left on device", Assert.Single(Warnings));
+        Assert.Equal("No space left on device", store.LastError);
         Assert.Equal("saved", new PrefsStore(path).GetString("Hero"));
 
         disk.Broken = false;

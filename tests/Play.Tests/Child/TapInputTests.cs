@@ -41,6 +41,27 @@ public sealed class TapInputTests : IDisposable
         Assert.True(!run.All("spill").Any(), run.ToString());
     }
 
+    [DisplayTheory]
+    [InlineData("read-only", "Storage.ProfileNotSaved")]
+    [InlineData("kept-aside", "Storage.ProfileKeptAside")]
+    public void Storage_trouble_is_told_in_a_dialog_that_names_the_folder_or_the_kept_file(string trouble, string key)
+    {
+        var run = ChildWindow.Run("StorageDialog", Path.Combine(_folder, trouble), new ChildOptions { Arguments = new[] { trouble }, Timeout = TimeSpan.FromSeconds(150) });
+
+        Assert.True(run["finished"] == "True" && run["failure"] == null, run.ToString());
+        Assert.Equal(("True", "True"), (run["dialog"], run["inside"]));
+        var message = run["message"]!;
+        var english = Assets.Orlith.CsvTable.Parse(Assets.Quorvale.Scripts.GameParamsFile.ReadResource(typeof(Assets.Quorvale.Scripts.GameParams).Assembly, "content/Localization/Common.csv"), "Common.csv")
+            .Single(r => r.Cells[0] == key).Cells[1];
+        Assert.StartsWith(english[..20], message);
+        if (trouble == "read-only") Assert.Contains(Path.Combine(_folder, trouble), message);
+        else
+        {
+            Assert.Matches(@"Profile\.bad-\d{8}-\d{6}\.json", message);
+            Assert.Equal(("3", "4"), (run["progress"], run["apples"]));
+        }
+    }
+
     public void Dispose()
     {
         try

@@ -8,6 +8,7 @@ using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
 using Tollivar.Play.Tests.Child;
+using static Tollivar.Play.Tests.HeroScreens.CellSteps;
 
 namespace Tollivar.Play.Tests.HeroScreens;
 
@@ -41,13 +42,16 @@ public sealed class EconomyScenario : IChildScenario
     {
         while (SceneManager.ActiveSceneName != MainScene.Name && host.ElapsedSeconds < 60) yield return 0;
         foreach (var f in ScriptSteps.Wait(host, 1.2)) yield return f;
-        HeroSelect.Instance!.LoadHero();
+        // Into the game as a player comes back: the menu's play, the roster's play.
+        foreach (var f in ScriptSteps.Click(Button(Menu.Instance.SceneObject, "Play"))) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ScriptSteps.Click(Button(HeroSelect.Instance!.SceneObject, "Play"))) yield return f;
+        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
         var profile = Profile.Instance!;
         var hero = Profile.Hero!;
 
         var trader = Trader.Instance!;
-        trader.Open("Trader");
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ThroughVillage(host, report, trader.SceneObject, "Trader", () => trader.Open("Trader"))) yield return f;
         report.Set("traderOpened", trader.Opened);
         report.Screenshot("economy-trader", host.CaptureFrame());
         var shop = trader.ShopBase;
@@ -92,8 +96,7 @@ public sealed class EconomyScenario : IChildScenario
         report.Screenshot("economy-sword-worn", host.CaptureFrame());
 
         var bench = trader.SceneObject.Parent!.GetComponentsInChildren<Craft>(true).Single();
-        bench.Open(false);
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ThroughVillage(host, report, bench.SceneObject, "Kitchen", () => bench.Open(false))) yield return f;
         foreach (var f in CloseTip(host)) yield return f;
         foreach (var f in ScriptSteps.Click(Cell(bench.Recipes, "RoastMeatRecipe").Background!)) yield return f;
         foreach (var f in ScriptSteps.Click(bench.CraftButton!.GetComponent<Image>()!)) yield return f;
@@ -102,8 +105,7 @@ public sealed class EconomyScenario : IChildScenario
         report.Screenshot("economy-kitchen", host.CaptureFrame());
         foreach (var f in ClosePopup(host)) yield return f;
 
-        bench.Open(true);
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ThroughVillage(host, report, bench.SceneObject, "Forge", () => bench.Open(true))) yield return f;
         foreach (var f in CloseTip(host)) yield return f;
         foreach (var f in ScriptSteps.Click(Cell(bench.Bag, "RoughSword").Background!)) yield return f;
         var sharp = bench.Results.ShownCells.First(c => c.Item!.Modifier?.Id == ItemModifier.Sharpened);
@@ -152,36 +154,4 @@ public sealed class EconomyScenario : IChildScenario
 
     private static Graphic Button(SceneObject root, string name) =>
         root.GetComponentsInChildren<Tollivar.Engine.Button>(true).First(b => b.SceneObject.Name == name).TargetGraphic!;
-
-    private static int Count(List<Item> items, string id) => items.Where(i => i.Id == id).Sum(i => i.Count);
-
-    private static InventoryItem Cell(ItemContainer container, string id) => container.ShownCells.First(c => c.Item?.Id == id);
-
-    private static IEnumerable<int> RightClick(InventoryItem cell)
-    {
-        Input.SetPointer(ScriptSteps.ScreenCentre(cell.Background!));
-        yield return 0;
-        yield return 0;
-        Input.SetKey(Key.Mouse1, true);
-        yield return 0;
-        Input.SetKey(Key.Mouse1, false);
-        yield return 0;
-        yield return 0;
-    }
-
-    private static IEnumerable<int> DoubleClick(InventoryItem cell)
-    {
-        Input.SetPointer(ScriptSteps.ScreenCentre(cell.Background!));
-        yield return 0;
-        yield return 0;
-        for (var i = 0; i < 2; i++)
-        {
-            Input.SetKey(Key.Mouse0, true);
-            yield return 0;
-            Input.SetKey(Key.Mouse0, false);
-            yield return 0;
-        }
-
-        for (var f = 0; f < 30; f++) yield return 0;
-    }
 }

@@ -8,6 +8,7 @@ using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
 using Tollivar.Engine.Desktop;
 using Tollivar.Play.Tests.Child;
+using static Tollivar.Play.Tests.HeroScreens.CellSteps;
 using InventoryScreen = Assets.Quorvale.Scripts.Interface.Inventory;
 
 namespace Tollivar.Play.Tests.HeroScreens;
@@ -56,11 +57,7 @@ public abstract class HeroScreensScenario : IChildScenario
         foreach (var f in ScriptSteps.Click(Named<Button>(HeroSelect.Instance.SceneObject, "Play").TargetGraphic!)) yield return f;
         foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
         var inventory = InventoryScreen.Instance!;
-        var door = VillageDoor(inventory.SceneObject, "Inventory");
-        report.Set("door", door?.SceneObject.Name ?? "none");
-        if (door != null) foreach (var f in ScriptSteps.Click(door.TargetGraphic!)) yield return f;
-        else inventory.Open(false);
-        foreach (var f in ScriptSteps.Wait(host, 0.8)) yield return f;
+        foreach (var f in ThroughVillage(host, report, inventory.SceneObject, "Inventory", () => inventory.Open(false))) yield return f;
         report.Set("opened", inventory.Opened);
         report.Screenshot("hero-inventory-" + Size, host.CaptureFrame());
 
@@ -125,35 +122,8 @@ public abstract class HeroScreensScenario : IChildScenario
         report.Screenshot("hero-skills-learned-" + Size, host.CaptureFrame());
     }
 
-    /// <summary>A door of the village (a button of that name on the village's screen), once the scene has a village; null before.</summary>
-    public static Button? VillageDoor(SceneObject anyScreen, string name)
-    {
-        var layer = anyScreen.Parent;
-        var village = layer?.FindChild("Village");
-        return village?.GetComponentsInChildren<Button>(true).FirstOrDefault(b => b.SceneObject.Name == name);
-    }
-
     private static T Named<T>(SceneObject root, string name) where T : Component =>
         root.GetComponentsInChildren<T>(true).First(c => c.SceneObject.Name == name);
-
-    private static InventoryItem Cell(ItemContainer container, string id) => container.ShownCells.First(c => c.Item?.Id == id);
-
-    private static IEnumerable<int> DoubleClick(InventoryItem cell)
-    {
-        Input.SetPointer(ScriptSteps.ScreenCentre(cell.Background!));
-        yield return 0;
-        yield return 0;
-        for (var i = 0; i < 2; i++)
-        {
-            Input.SetKey(Key.Mouse0, true);
-            yield return 0;
-            Input.SetKey(Key.Mouse0, false);
-            yield return 0;
-        }
-
-        // Long enough that the next click starts a new count.
-        for (var f = 0; f < 30; f++) yield return 0;
-    }
 }
 
 public sealed class HeroScreens720Scenario : HeroScreensScenario

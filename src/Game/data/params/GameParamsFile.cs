@@ -23,9 +23,21 @@ public static class GameParamsFile
         TypeNameHandling = TypeNameHandling.None,
     };
 
-    /// <summary>The record in a parameter text: the constructor's defaults overlaid by every field the text holds.</summary>
-    public static GameParams Parse(string json) =>
-        JsonConvert.DeserializeObject<GameParams>(json, ReplaceSettings) ?? throw new InvalidDataException("The parameter text holds no record.");
+    /// <summary>
+    /// The record in a parameter text: the constructor's defaults overlaid by every field the text holds. Whatever is
+    /// wrong with the text (its JSON, a property value, a number out of range) is one <see cref="InvalidDataException"/>.
+    /// </summary>
+    public static GameParams Parse(string json)
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<GameParams>(json, ReplaceSettings) ?? throw new InvalidDataException("The parameter text holds no record.");
+        }
+        catch (Exception e) when (e is not InvalidDataException and not OutOfMemoryException)
+        {
+            throw new InvalidDataException("The parameter text cannot be read: " + e.Message, e);
+        }
+    }
 
     /// <summary>The built-in record; a build without its embedded content fails with a message naming the resource.</summary>
     public static GameParams LoadBuiltIn(Assembly? assembly = null) => Parse(ReadResource(assembly ?? typeof(GameParams).Assembly, BuiltInResource));
@@ -80,11 +92,21 @@ public static class GameParamsFile
 
     public static byte[] Compress(GameParams record) => Zip.Compress(JsonConvert.SerializeObject(record, ReplaceSettings));
 
-    /// <summary>The record in a downloaded file. A stream that is damaged, cut off or inflates past the cap throws.</summary>
+    /// <summary>The record in a downloaded file. A stream that is damaged, cut off or inflates past the cap throws <see cref="InvalidDataException"/>.</summary>
     public static GameParams Decompress(byte[] bytes)
     {
-        CheckInflatedSize(bytes);
-        return Parse(Zip.Decompress(bytes));
+        string text;
+        try
+        {
+            CheckInflatedSize(bytes);
+            text = Zip.Decompress(bytes);
+        }
+        catch (Exception e) when (e is not InvalidDataException and not OutOfMemoryException)
+        {
+            throw new InvalidDataException("The parameter file is not a whole zlib stream: " + e.Message, e);
+        }
+
+        return Parse(text);
     }
 
     // Counting first keeps a small download that inflates to gigabytes from ever being held in memory.

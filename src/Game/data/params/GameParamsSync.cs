@@ -194,7 +194,17 @@ public class GameParamsSync : Component
     /// <summary>Why a record must not be installed, or null when it passes every content check.</summary>
     public static string? Reject(GameParams record)
     {
-        var problems = GameParamsCheck.Problems(record);
+        List<string> problems;
+        try
+        {
+            problems = GameParamsCheck.Problems(record);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A record so broken that checking it fails is refused like any other.
+            return "the record cannot be checked (" + e.GetType().Name + ": " + e.Message + ")";
+        }
+
         if (problems.Count == 0) return null;
         return problems.Count + " fault(s) in the record, first: " + string.Join(" ", problems.Take(3));
     }

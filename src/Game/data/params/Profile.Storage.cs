@@ -41,7 +41,7 @@ public partial class Profile
 
             if (skipped.Count > 0)
             {
-                Log.Error("The stored profile held entries that could not be read and were left out (" + string.Join("; ", skipped) + "); "
+                Log.Warning("The stored profile held entries that could not be read and were left out (" + string.Join("; ", skipped) + "); "
                           + KeepAside(document!) + " Everything else was kept.");
             }
 
@@ -51,7 +51,7 @@ public partial class Profile
         catch (Exception e)
         {
             var keptAs = document == null ? KeepAsideRaw() : KeepAside(document);
-            Log.Error("The stored profile could not be loaded (" + e.Message + "); " + keptAs + " A new profile is used.");
+            Log.Warning("The stored profile could not be loaded (" + e.Message + "); " + keptAs + " A new profile is used.");
             var fresh = CreateDefault();
             Instance = fresh;
             return fresh;
@@ -65,8 +65,8 @@ public partial class Profile
 
         if (!Prefs.Save())
         {
-            Log.Error("Profile not saved: the preference store could not be written. It stays in memory and is written with the next save.");
-            PlayerNotices.Tell(NotSavedKey, NotSavedKey, Prefs.Store.LastError ?? "", System.IO.Path.GetDirectoryName(Prefs.Store.Path));
+            Log.Warning("Profile not saved: the preference store could not be written. It stays in memory and is written with the next save.");
+            PlayerNotices.Tell(NotSavedKey, NotSavedKey, (Prefs.Store.LastError ?? "").TrimEnd('.'), System.IO.Path.GetDirectoryName(Prefs.Store.Path));
             return false;
         }
 

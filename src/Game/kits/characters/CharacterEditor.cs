@@ -216,6 +216,8 @@ public sealed class CharacterEditor : Component
                 c.BodyColor = KitColor.FromColor(color);
                 break;
         }
+
+        Decorate();
     }
 
     protected override void OnEnable() => InventoryItem.OnLeftClick = Select;

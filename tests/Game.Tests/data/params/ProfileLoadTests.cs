@@ -180,8 +180,9 @@ public class ProfileLoadTests : DataTest
 
         var profile = ProfileRecord.Load();
 
-        foreach (var part in expected.Split('|')) Assert.True(Summary(profile).Contains("|" + part + "|", StringComparison.Ordinal), Summary(profile) + " / " + string.Join(";", Errors));
-        var error = Assert.Single(Errors);
+        foreach (var part in expected.Split('|')) Assert.Contains("|" + part + "|", Summary(profile));
+        var error = Assert.Single(Warnings, w => w.Contains("kept aside", StringComparison.Ordinal));
+        Assert.Empty(Errors);
         Assert.Contains(path, error);
         Assert.Contains("kept aside", error);
         Assert.Equal(document, SecureStorage.GetString(ProfileRecord.BadProfileKey));
@@ -220,7 +221,7 @@ public class ProfileLoadTests : DataTest
         Assert.Same(profile, ProfileRecord.Instance);
         Assert.Empty(profile.Heroes);
         Assert.Equal("Russian", profile.Settings.Language);
-        var error = Assert.Single(Errors);
+        var error = Assert.Single(Warnings);
         Assert.Contains("kept aside", error);
         Assert.Equal(document, SecureStorage.GetString(ProfileRecord.BadProfileKey));
         var file = Assert.Single(Directory.GetFiles(DataFolder, "Profile.bad-*.json"));
@@ -241,7 +242,7 @@ public class ProfileLoadTests : DataTest
 
         ProfileRecord.Load();
 
-        Assert.Contains("kept aside", Assert.Single(Errors));
+        Assert.Contains("kept aside", Assert.Single(Warnings));
         Assert.Equal("%%% not reversed base64 %%%", SecureStorage.GetString(ProfileRecord.BadProfileKey));
     }
 

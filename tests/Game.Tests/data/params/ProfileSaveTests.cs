@@ -124,7 +124,9 @@ public class ProfileSaveTests : DataTest
 
         Assert.False(profile.Save());
         Assert.DoesNotContain("Profile saved.", Infos);
-        Assert.Contains(Errors, e => e.StartsWith("Profile not saved", StringComparison.Ordinal));
+        Assert.Contains(Warnings, e => e.StartsWith("Profile not saved", StringComparison.Ordinal));
+        Assert.True(PlayerNotices.TryTake(out var notice));
+        Assert.Equal((ProfileRecord.NotSavedKey, (object?)Path.GetDirectoryName(Prefs.Store.Path)), (notice.Key, notice.Args[1]));
 
         Directory.Delete(Prefs.Store.TemporaryPath);
         Assert.True(profile.Save());

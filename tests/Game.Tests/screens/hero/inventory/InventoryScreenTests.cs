@@ -55,4 +55,27 @@ public class InventoryScreenTests : MainSceneTest
         Assert.True(hero.Skills.ContainsKey(first.Id));
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void The_tree_shows_a_skill_and_its_line_once_its_prerequisite_is_held_and_hides_other_heroes_skills()
+    {
+        OpenInventory(skills: true, prepare: _ => Profile.Hero!.Skills[SkillId.Armorer] = 1);
+        var info = SkillInfo.Instance!;
+        SkillButton Node(SkillId id) => info.SkillButtons.Single(b => b.Id == id);
+        SkillLink Line(SkillId to) => info.Links.Single(l => l.To!.Id == to);
+
+        Assert.False(Node(SkillId.HeavyArmor).SceneObject.ActiveSelf);
+        Assert.False(Line(SkillId.HeavyArmor).SceneObject.ActiveSelf);
+        // Hero-only skills of another hero stay hidden; the hero's own show with the yellow numeral.
+        Assert.False(Node(SkillId.WolfSpirit).SceneObject.ActiveSelf);
+        Assert.True(Node(SkillId.BullSpirit).IconUnique!.SceneObject.ActiveSelf);
+
+        Profile.Hero!.Skills[SkillId.Armorer] = 2;
+        Profile.Hero.UpdateState(true, true);
+        info.Refresh(null);
+
+        Assert.True(Node(SkillId.HeavyArmor).SceneObject.ActiveSelf);
+        Assert.True(Line(SkillId.HeavyArmor).SceneObject.ActiveSelf);
+        Assert.Equal("MAX", Node(SkillId.Armorer).LevelText!.Value);
+    }
 }
