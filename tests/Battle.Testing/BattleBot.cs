@@ -10,7 +10,7 @@ namespace Tollivar.Testing;
 /// it taps the enemy it means to hit when the hero has the stamina, holds the hero side while an enemy's swing is
 /// in the air and the hero can block, presses a belt digit when health is low and a restore is on the belt, and
 /// sweeps the pointer with the button held over landed loot. Taught to, it charges its blows on the right button
-/// to a chosen stage and evades by holding the evasion key. Its pauses between taps come from its own seeded
+/// to a chosen stage, evades by holding the evasion key and fires a firearm on its key. Its pauses between taps come from its own seeded
 /// generator, so one seed plays one fight the same way every time.
 /// </summary>
 /// <remarks>
@@ -36,6 +36,7 @@ public sealed class BattleBot : IScriptedPlayer
     private int _sweepIndex = -1;
     private float _nextTap;
     private float _nextMeal;
+    private float _nextShot;
 
     public BattleBot(int seed = 1) => _random = new EngineRandom(seed);
 
@@ -57,6 +58,9 @@ public sealed class BattleBot : IScriptedPlayer
     /// </summary>
     public int ChargeStage { get; set; }
 
+    /// <summary>Fires the hero's firearm on its key between blows, while it has bullets.</summary>
+    public bool Fires { get; set; } = true;
+
     /// <summary>Guards by holding the evasion key instead of the hero's side.</summary>
     public bool Evades { get; set; }
 
@@ -70,6 +74,8 @@ public sealed class BattleBot : IScriptedPlayer
     public int Guards { get; private set; }
 
     public int Meals { get; private set; }
+
+    public int Shots { get; private set; }
 
     public int Pickups { get; private set; }
 
@@ -161,6 +167,15 @@ public sealed class BattleBot : IScriptedPlayer
         if (Sweeps && battle != null && Sweep(camera, battle)) return;
 
         if (!Attacks || hero.IsBusy || Time.TimeSinceStart < _nextTap) return;
+        if (Fires && _keyDown == Key.None && Time.TimeSinceStart >= _nextShot && Actions.Instance is { Firing: true, FirearmButton.BulletsLeft: > 0 })
+        {
+            Input.SetKey(Key.F, true);
+            _keyDown = Key.F;
+            _nextShot = Time.TimeSinceStart + _random.Range(1f, 2f);
+            Shots++;
+            return;
+        }
+
         if (state.StaminaMax > 0 && state.Stamina < state.Fatigue) return;
         var enemy = NearestEnemy(hero.Transform.Position);
         if (enemy == null) return;

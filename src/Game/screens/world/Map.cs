@@ -27,7 +27,7 @@ public sealed class Map : BaseInterface
     public Button? PrevZone;
     public Button? NextZone;
 
-    /// <summary>Developer buttons, shown only when the game runs with the developer switch.</summary>
+    /// <summary>Developer buttons: shown only when the game was started with the developer switch.</summary>
     public SceneObject? TestButtons;
 
     /// <summary>The progress the developer unlock sets; 0 or less stands for the highest location progress.</summary>
