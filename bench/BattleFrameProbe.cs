@@ -11,14 +11,17 @@ namespace Tollivar.Bench;
 /// A battle in the real window with a crowd: the location's own fight plus extra creatures standing in for a full
 /// field (the hero is made too strong to fall). After a warm-up every frame's update and render are timed apart
 /// from the wait for the swap, and the bytes and collections of the loop's thread are counted.
-/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds]</c>.
+/// With "deaths" after the measured frames every enemy is grazed, then two are felled a second apart, and each death's worst frame
+/// (the blow itself plus the frames after) is reported beside a steady frame, the first death apart from the next.
+/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds] [deaths]</c>.
 /// </summary>
 public static class BattleFrameProbe
 {
     public const string Filler = "Boar";
 
-    public static int Run(string location, int enemies, int width, int height, double seconds)
+    public static int Run(string location, int enemies, int width, int height, double seconds, bool deaths = false)
     {
+        var kills = new Kills();
         GameScenes.Register();
         BattleStart.Prepare(location);
         var update = new List<double>(20_000);
@@ -39,7 +42,7 @@ public static class BattleFrameProbe
             Height = height,
             ReadDevices = false,
             OpenAudio = false,
-            TimeLimitSeconds = warmUntil + seconds + 30,
+            TimeLimitSeconds = warmUntil + seconds + 40,
             PerFrame = h =>
             {
                 if (!clock.IsRunning) clock.Start();
@@ -65,13 +68,14 @@ public static class BattleFrameProbe
 
                 last = now;
                 lastCpu = ThreadCpu.Milliseconds();
-                if (bytesStart != 0 && now >= warmUntil + seconds)
+                if (bytesStart != 0 && rss == 0 && now >= warmUntil + seconds)
                 {
                     bytes = GC.GetAllocatedBytesForCurrentThread() - bytesStart;
                     collections = GC.CollectionCount(0) - gcStart;
                     rss = Process.GetCurrentProcess().WorkingSet64;
-                    h.Exit();
+                    if (!deaths) h.Exit();
                 }
+                else if (rss != 0 && kills.Frame(h, now)) h.Exit();
             },
         }))
         {
@@ -101,7 +105,79 @@ public static class BattleFrameProbe
         ProbeOutput.Write("bytes.frame", bytes / (double)work.Count);
         ProbeOutput.Write("gc0.frame", collections / (double)work.Count);
         ProbeOutput.Write("rss.mb", rss / 1048576.0);
+        if (deaths)
+        {
+            ProbeOutput.Write("death.first.ms", kills.Worst[0]);
+            ProbeOutput.Write("death.next.ms", kills.Worst[1]);
+            ProbeOutput.Write("death.first.update", kills.Update[0]);
+            ProbeOutput.Write("death.next.update", kills.Update[1]);
+            ProbeOutput.Write("death.first.blow", kills.Blow[0]);
+            ProbeOutput.Write("death.next.blow", kills.Blow[1]);
+        }
+
         return 0;
+    }
+
+    /// <summary>Fells an enemy, watches the frames after it, then the next one; the worst frame of each is kept.</summary>
+    private sealed class Kills
+    {
+        private const int Watched = 30;
+        public readonly double[] Worst = [double.NaN, double.NaN];
+
+        /// <summary>The same without the draw, whose time on a shared machine's software renderer is mostly noise.</summary>
+        public readonly double[] Update = [double.NaN, double.NaN];
+
+        /// <summary>The blow alone: the fall, the roll of the loot, the pickups and popups made.</summary>
+        public readonly double[] Blow = [double.NaN, double.NaN];
+        private int _done = -1;
+        private int _frames;
+        private double _next;
+        private double _blow;
+        private bool _grazed;
+
+        private static Assets.Quorvale.Scripts.Data.UnitAction Hit(Creature from, Creature to, int damage) => new()
+        {
+            Source = from.Id,
+            Target = to.Id,
+            Damage = { new Assets.Quorvale.Scripts.Data.ElementValue(damage, Assets.Lattimer.Tarnhollow.Scripts.Enums.ElementId.Physic) },
+        };
+
+        public bool Frame(DesktopHost host, double now)
+        {
+            if (_done >= 0 && _frames < Watched)
+            {
+                _frames++;
+                Update[_done] = Math.Max(Update[_done], (_frames == 1 ? _blow : 0) + host.LastStepMilliseconds);
+                Worst[_done] = Math.Max(Worst[_done], (_frames == 1 ? _blow : 0) + host.LastStepMilliseconds + host.LastDrawMilliseconds);
+                return false;
+            }
+
+            if (_done == Worst.Length - 1) return true;
+            if (now < _next) return false;
+            var hero = Hero.Instance;
+            if (hero != null && !_grazed)
+            {
+                // A graze first: the hit's own popup and sound are not the death's.
+                _grazed = true;
+                foreach (var enemy in Creature.Instances.Values.Where(c => c != hero && c.State is { Dead: false } && c.State.Team != 0).ToList()) enemy.ApplyAction(Hit(hero, enemy, 1));
+                _next = now + 1.0;
+                return false;
+            }
+
+            var target = Creature.Instances.Values.FirstOrDefault(c => c != hero && c.State is { Dead: false } && c.State.Team != 0);
+            if (hero == null || target == null) return true;
+            var blow = Hit(hero, target, (int)target.State.Health + 1_000);
+            var watch = Stopwatch.StartNew();
+            target.ApplyAction(blow);
+            _done++;
+            _frames = 0;
+            _blow = watch.Elapsed.TotalMilliseconds;
+            Worst[_done] = _blow;
+            Update[_done] = _blow;
+            Blow[_done] = _blow;
+            _next = now + 1.0;
+            return false;
+        }
     }
 
     /// <summary>Tops the field up to <paramref name="enemies"/> creatures, spread over the road; the hero cannot fall.</summary>

@@ -44,6 +44,11 @@ public static class Report
                     rows.Add(Goal("memory in battle (RSS)", "≤ 300 MB", battle.GetValueOrDefault("rss.mb", double.NaN), 300, "0 MB"));
                 }
             }
+
+            var deaths = Child(cached, "--battle-probe", location, "3", size, "3", "deaths");
+            string Ms(string key) => deaths.GetValueOrDefault(key, double.NaN).ToString("0.0", CultureInfo.InvariantCulture);
+            rows.Add(Goal($"first enemy death: the blow and the worst update after it (the blow alone {Ms("death.first.blow")} ms; the next death {Ms("death.next.update")} ms; with the draw {Ms("death.first.ms")} / {Ms("death.next.ms")} ms, steady p50 {Ms("work.p50")} ms)",
+                "no spike over 4 ms", deaths.GetValueOrDefault("death.first.update", double.NaN), 4, "0.0 ms"));
         }
         else
         {

@@ -90,6 +90,14 @@ public class Battle : Component, Interface.IBattleState
     protected override void Start()
     {
         var location = Location ?? throw new InvalidOperationException("Battle.Location missed: set it before the scene loads.");
+        // The first fall must not stall its frame: its code is compiled on a worker while the fight begins.
+        if (TemplateManager.Instance is { } templates)
+        {
+            DeathWarmUp.Start(templates.DropItemTemplate?.SceneObject, templates.DeathTemplate, templates.DeathInanimateTemplate,
+                templates.PopupTemplates.Count > 0 ? templates.PopupTemplates[0].SceneObject : null);
+            DeathWarmUp.Rehearse(templates);
+        }
+
         // The scene's camera frames the road: it is only live once the scene is built.
         var camera = Camera.Main;
         if (camera != null && camera.GetComponent<BattleCameraFit>() == null) camera.SceneObject.AddComponent<BattleCameraFit>();

@@ -30,6 +30,7 @@ public static class ScreenFramework
         SafeArea.Reset();
         GameLinks.Reset();
         SfxManager.Reset();
+        BattleRelated.DeathWarmUp.Reset();
         MusicManager.Reset();
         HeroSelect.ResetInstance();
         HeroCustomize.ResetInstance();
