@@ -23,12 +23,12 @@ public static class AllocationProbe
         var bot = new BattleBot(1);
         for (var i = 0; i < 300; i++) Step(bot);
 
-        using var listener = new Samples();
+        using var listener = new Samples(OperatingSystem.IsLinux() ? LoopThread() : -1);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++) Step(bot);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
         ProbeOutput.Write("bytes.frame", bytes / (double)frames);
-        foreach (var (type, count) in listener.Types.OrderByDescending(t => t.Value).Take(25)) Console.WriteLine($"{count,6}  {type}");
+        listener.Print();
         return 0;
     }
 
@@ -44,9 +44,21 @@ public static class AllocationProbe
         EngineLoop.Step(BattleSimulation.FrameSeconds);
     }
 
-    private sealed class Samples : EventListener
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "gettid")]
+    internal static extern int LoopThread();
+
+    /// <summary>Samples of the loop's own thread only (where the system names threads): the music's and the art's workers allocate apart.</summary>
+    internal sealed class Samples(long thread) : EventListener
     {
         public readonly Dictionary<string, int> Types = new();
+
+        public void Print()
+        {
+            lock (Types)
+            {
+                foreach (var (type, count) in Types.OrderByDescending(t => t.Value).Take(25)) Console.WriteLine($"{count,6}  {type}");
+            }
+        }
 
         protected override void OnEventSourceCreated(EventSource source)
         {
@@ -57,7 +69,7 @@ public static class AllocationProbe
         {
             if (e.EventName == null || !e.EventName.StartsWith("GCAllocationTick", StringComparison.Ordinal) || e.Payload == null) return;
             var at = e.PayloadNames?.IndexOf("TypeName") ?? -1;
-            if (at < 0) return;
+            if (at < 0 || (thread >= 0 && e.OSThreadId != thread)) return;
             var name = e.Payload[at] as string ?? "?";
             lock (Types) Types[name] = Types.GetValueOrDefault(name) + 1;
         }

@@ -13,14 +13,16 @@ namespace Tollivar.Bench;
 /// from the wait for the swap, and the bytes and collections of the loop's thread are counted.
 /// With "deaths" after the measured frames every enemy is grazed, then two are felled a second apart, and each death's worst frame
 /// (the blow itself plus the frames after) is reported beside a steady frame, the first death apart from the next.
-/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds] [deaths]</c>.
+/// With "types" the loop thread's allocation samples name what the measured frames made.
+/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds] [deaths|types]</c>.
 /// </summary>
 public static class BattleFrameProbe
 {
     public const string Filler = "Boar";
 
-    public static int Run(string location, int enemies, int width, int height, double seconds, bool deaths = false)
+    public static int Run(string location, int enemies, int width, int height, double seconds, bool deaths = false, bool types = false)
     {
+        AllocationProbe.Samples? samples = null;
         var kills = new Kills();
         GameScenes.Register();
         BattleStart.Prepare(location);
@@ -55,6 +57,7 @@ public static class BattleFrameProbe
 
                 if (now >= warmUntil && bytesStart == 0)
                 {
+                    if (types && OperatingSystem.IsLinux()) samples = new AllocationProbe.Samples(AllocationProbe.LoopThread());
                     bytesStart = GC.GetAllocatedBytesForCurrentThread();
                     gcStart = GC.CollectionCount(0);
                 }
@@ -73,6 +76,8 @@ public static class BattleFrameProbe
                     bytes = GC.GetAllocatedBytesForCurrentThread() - bytesStart;
                     collections = GC.CollectionCount(0) - gcStart;
                     rss = Process.GetCurrentProcess().WorkingSet64;
+                    samples?.Print();
+                    samples?.Dispose();
                     if (!deaths) h.Exit();
                 }
                 else if (rss != 0 && kills.Frame(h, now)) h.Exit();

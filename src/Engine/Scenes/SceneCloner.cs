@@ -56,8 +56,11 @@ internal static class SceneCloner
         copy.SetActive(source.ActiveSelf);
         map[source] = copy;
         map[source.Transform] = transform;
-        foreach (var component in source.Components)
+        // Indexed, not foreach: the lists are seen through an interface, whose enumerator would be made on the heap per copy.
+        var components = source.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var component = components[i];
             if (component.Destroyed) continue;
             var clone = component.CloneForInstantiate();
             copy.AddComponent(clone);
@@ -65,9 +68,10 @@ internal static class SceneCloner
             pairs.Add((component, clone));
         }
 
-        foreach (var child in source.Children)
+        var children = source.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (!child.IsDestroyed) CloneTree(child, copy, map, pairs);
+            if (!children[i].IsDestroyed) CloneTree(children[i], copy, map, pairs);
         }
 
         return copy;

@@ -27,6 +27,11 @@ public static class TextLayout
         bool Truncate,
         float LineSpacing);
 
+    [ThreadStatic] private static List<(int Start, int End)>? t_lines;
+    [ThreadStatic] private static List<Piece>? t_pieces;
+    [ThreadStatic] private static float[]? t_heights;
+    [ThreadStatic] private static float[]? t_widths;
+
     /// <summary>Lays runs out in a box <paramref name="size"/> wide and high; returns the size the text takes.</summary>
     public static Vector2 Build(
         IReadOnlyList<TextRun> runs,
@@ -43,7 +48,8 @@ public static class TextLayout
         var baseLine = measurer.LineHeight(basePx) / pixelsPerUnit * settings.LineSpacing;
 
         // Break into lines: index ranges into the piece list.
-        var lines = new List<(int Start, int End)>();
+        var lines = t_lines ??= new List<(int Start, int End)>();
+        lines.Clear();
         var start = 0;
         var x = 0f;
         var hasWord = false;
@@ -82,8 +88,15 @@ public static class TextLayout
 
         lines.Add((start, pieces.Count));
 
-        var heights = new float[lines.Count];
-        var widths = new float[lines.Count];
+        // Scratch of this thread, reused: a label whose scale moves (a popup growing) lays out again every frame.
+        if (t_heights == null || t_heights.Length < lines.Count)
+        {
+            t_heights = new float[Math.Max(8, lines.Count * 2)];
+            t_widths = new float[t_heights.Length];
+        }
+
+        var heights = t_heights;
+        var widths = t_widths!;
         var total = 0f;
         var maxWidth = 0f;
         for (var l = 0; l < lines.Count; l++)
@@ -141,6 +154,8 @@ public static class TextLayout
             y += heights[l];
         }
 
+        // The scratch keeps no text or run alive past the layout.
+        pieces.Clear();
         return new Vector2(maxWidth, total);
     }
 
@@ -194,9 +209,12 @@ public static class TextLayout
 
     private static List<Piece> Split(IReadOnlyList<TextRun> runs, float ppu, in Settings settings, ITextMeasurer measurer)
     {
-        var pieces = new List<Piece>();
-        foreach (var run in runs)
+        var pieces = t_pieces ??= new List<Piece>();
+        pieces.Clear();
+        // Indexed: the runs come through an interface, whose enumerator would be one more object per layout.
+        for (var r = 0; r < runs.Count; r++)
         {
+            var run = runs[r];
             var px = PixelSize(run.Size ?? settings.FontSize, ppu);
             if (run.Sprite != null)
             {

@@ -43,9 +43,10 @@ public sealed class GridStretch : Component
     private int ActiveChildren()
     {
         var n = 0;
-        foreach (var child in SceneObject.Children)
+        var children = SceneObject.Children;
+        for (var i = 0; i < children.Count; i++)
         {
-            if (child.ActiveSelf) n++;
+            if (children[i].ActiveSelf) n++;
         }
 
         return n;
