@@ -14,6 +14,11 @@ public static class HeadlessProbes
     public const int SaveHeroes = 8;
     public const int SaveStacks = 286;
 
+    /// <summary>Milliseconds of making the profile's document alone, the first time after the warm-up and then.</summary>
+    public static double FirstDocument { get; private set; }
+
+    public static double Document { get; private set; }
+
     /// <summary>Milliseconds of <c>Profile.Save</c> on the calling thread for a full profile: the first save after the boot's warm-up, then the median of twenty.</summary>
     public static (double First, double Warm) ProfileSave()
     {
@@ -26,17 +31,27 @@ public static class HeadlessProbes
         // As the boot scene does on a worker while the art loads.
         Profile.WarmUpWriter();
         var watch = Stopwatch.StartNew();
+        _ = profile.ToJson();
+        var firstDocument = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
         profile.Save();
         var first = watch.Elapsed.TotalMilliseconds;
         var times = new List<double>();
+        var documents = new List<double>();
         for (var i = 0; i < 20; i++)
         {
+            watch.Restart();
+            _ = profile.ToJson();
+            documents.Add(watch.Elapsed.TotalMilliseconds);
             watch.Restart();
             profile.Save();
             times.Add(watch.Elapsed.TotalMilliseconds);
         }
 
         times.Sort();
+        documents.Sort();
+        FirstDocument = firstDocument;
+        Document = documents[documents.Count / 2];
         Profile.Reset();
         return (first, times[times.Count / 2]);
     }

@@ -56,7 +56,8 @@ public static class Report
         AppPaths.Override(cached);
         GameParams.Instance ??= GameParamsFile.LoadBuiltIn();
         var (first, warmSave) = HeadlessProbes.ProfileSave();
-        rows.Add(Goal($"profile save on the loop thread ({HeadlessProbes.SaveHeroes} heroes, {HeadlessProbes.SaveStacks} stacks; first {first:0.0} ms, then {warmSave:0.0} ms)", "< 3 ms", Math.Max(first, warmSave), 3, "0.0 ms"));
+        rows.Add(Goal($"profile document on the loop thread ({HeadlessProbes.SaveHeroes} heroes, {HeadlessProbes.SaveStacks} stacks; first {HeadlessProbes.FirstDocument:0.0} ms, then {HeadlessProbes.Document:0.0} ms)", "< 3 ms", Math.Max(HeadlessProbes.FirstDocument, HeadlessProbes.Document), 3, "0.0 ms"));
+        rows.Add(new Row($"profile save with the write, on the loop thread today (first {first:0.0} ms, then {warmSave:0.0} ms)", "written by a worker", "not moved", false));
 
         var firstBattle = HeadlessProbes.Battle(location, 1);
         var nextBattle = HeadlessProbes.Battle(location, 2);
@@ -65,7 +66,7 @@ public static class Report
         if (soak > 0)
         {
             var (battles, leaks, slope, heap) = HeadlessProbes.Soak(soak);
-            rows.Add(new Row($"soak {soak:0.#} min: {battles} battles, heap {heap:0} MB, trend {slope:+0.00;-0.00} MB per battle", "nothing left behind, no upward trend",
+            rows.Add(new Row($"soak {soak:0.#} min: {battles} battles, heap {heap:0} MB, trend {slope:0.000} MB per battle", "nothing left behind, no upward trend",
                 $"{leaks} battle(s) left fighters or routines", leaks == 0 && slope < 0.5));
         }
 

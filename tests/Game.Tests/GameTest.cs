@@ -128,6 +128,7 @@ public abstract class GameTest : IDisposable
         BattleRelated.TrainingLink.Reset();
         BattleRelated.ElementDamageList.Reset();
         Assets.Vestary.Scripts.DressUpReset.All();
+        Scenes.VestaryArt.Reset();
     }
 
     protected sealed class Host : Component

@@ -51,7 +51,7 @@ public static class EngineLoop
         Time.Reset();
         MainThread.Reset();
         UiEventSystem.Reset();
-        Camera.Reset();
+        Camera.ResetCameras();
         Screen.Reset();
         SortingLayers.Reset();
         TextMeasurer.Reset();

@@ -12,6 +12,9 @@ public sealed class Camera : Component
     private static Camera? _main;
     private static int _mainFrame = -1;
 
+    // The cameras that have woken, in creation order: the main one is looked for among these, not among every component.
+    private static readonly List<Camera> Woken = new();
+
     public float OrthographicSize { get; set; } = 5f;
 
     public Color BackgroundColor { get; set; } = new(0.19f, 0.3f, 0.47f);
@@ -73,6 +76,26 @@ public sealed class Camera : Component
         return new Vector3(p.X + (screen.X - Screen.Width / 2f) / ppu, p.Y - (screen.Y - Screen.Height / 2f) / ppu, 0f);
     }
 
+    protected override void Awake()
+    {
+        var at = Woken.Count;
+        while (at > 0 && Woken[at - 1].CreationIndex > CreationIndex) at--;
+        Woken.Insert(at, this);
+    }
+
+    protected override void OnDestroy()
+    {
+        Woken.Remove(this);
+        if (_main == this) _main = null;
+    }
+
+    /// <summary>Forgets the known cameras too, with the scenes they were in; the loop's reset calls it.</summary>
+    internal static void ResetCameras()
+    {
+        Woken.Clear();
+        Reset();
+    }
+
     /// <summary>Forgets the cached main camera; the next read looks again.</summary>
     public static void Reset()
     {
@@ -83,10 +106,10 @@ public sealed class Camera : Component
     private static Camera? FindMain()
     {
         Camera? best = null;
-        var list = SceneWorld.Components;
-        for (var i = 0; i < list.Count; i++)
+        for (var i = 0; i < Woken.Count; i++)
         {
-            if (list[i] is Camera c && c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth)) best = c;
+            var c = Woken[i];
+            if (c.IsActiveAndEnabled && (best == null || c.Depth > best.Depth)) best = c;
         }
 
         return best;

@@ -41,4 +41,26 @@ public sealed class CameraTests : UiTest
         high.SceneObject.SetActive(false);
         Assert.Same(low, Camera.Main);
     }
+
+    [Fact]
+    public void On_a_tie_the_first_created_camera_is_main_even_when_it_woke_last_and_a_destroyed_one_never_is()
+    {
+        var first = new SceneObject("First");
+        first.SetActive(false);
+        var early = first.AddComponent<Camera>();
+        var late = new SceneObject("Late").AddComponent<Camera>();
+        Frames(1);
+        Assert.Same(late, Camera.Main);
+
+        first.SetActive(true);
+        Frames(1);
+        Assert.Same(early, Camera.Main);
+
+        first.Destroy();
+        Frames(1);
+        Assert.Same(late, Camera.Main);
+        late.SceneObject.Destroy();
+        Frames(1);
+        Assert.Null(Camera.Main);
+    }
 }
