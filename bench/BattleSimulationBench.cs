@@ -11,7 +11,7 @@ public class BattleSimulationBench
 {
     private int _seed;
 
-    [GlobalSetup]
+    [GlobalSetup(Target = nameof(ForestZero))]
     public void Setup()
     {
         RoadSetup.Begin();
@@ -23,6 +23,27 @@ public class BattleSimulationBench
 
     [Benchmark]
     public float ForestZero() => Fight().GameSeconds;
+
+    /// <summary>All nine lessons of the tutorial, played by the tutorial's scripted player.</summary>
+    [Benchmark]
+    public float Tutorial() => Train().GameSeconds;
+
+    [GlobalSetup(Target = nameof(Tutorial))]
+    public void TutorialSetup()
+    {
+        RoadSetup.Begin();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var outcome = Train();
+        Console.WriteLine($"// Training: {outcome} in {watch.Elapsed.TotalMilliseconds:0} ms of wall time (the first run builds caches)");
+    }
+
+    private BattleOutcome Train()
+    {
+        Profile.Instance = null;
+        Profile.Hero = null;
+        _seed++;
+        return BattleSimulation.Run("Training", 1 + _seed % 4, new TrainingBot(1 + _seed % 4), 600);
+    }
 
     private BattleOutcome Fight()
     {

@@ -69,7 +69,7 @@ public static class HeadlessProbes
     /// each, an empty scene replaces the battle: no fighter may stay registered and no routine may run on; the heap
     /// after a full collection is recorded to find a trend.
     /// </summary>
-    public static (int Battles, int Leaks, double SlopeMbPerBattle, double LastHeapMb) Soak(double minutes)
+    public static (int Battles, int Leaks, double SlopeMbPerBattle, double LastHeapMb, double GameSecondsPerBattle) Soak(double minutes)
     {
         SceneManager.Register("Empty", () => new SceneObject("Camera").AddComponent<Camera>());
         var record = (GameParams.Instance ?? throw new InvalidOperationException("GameParams.Instance missed."));
@@ -78,13 +78,14 @@ public static class HeadlessProbes
         var leaks = 0;
         var watch = Stopwatch.StartNew();
         var n = 0;
+        var gameSeconds = 0.0;
         while (watch.Elapsed.TotalMinutes < minutes)
         {
             var profile = Profile.CreateDefault();
             Profile.Instance = profile;
             profile.CreateHero(record.StartHeroes[n % record.StartHeroes.Count].JsonClone());
             Profile.LoadHero(profile.Heroes[0]);
-            BattleSimulation.Run(locations[n / record.StartHeroes.Count % locations.Count], n + 1, new BattleBot(n + 1), 300f);
+            gameSeconds += BattleSimulation.Run(locations[n / record.StartHeroes.Count % locations.Count], n + 1, new BattleBot(n + 1), 300f).GameSeconds;
             SceneManager.Load("Empty");
             for (var i = 0; i < 3; i++) EngineLoop.Step(BattleSimulation.FrameSeconds);
             if (Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Count > 0 || EngineLoop.RunningRoutines > 0) leaks++;
@@ -95,7 +96,7 @@ public static class HeadlessProbes
             n++;
         }
 
-        return (n, leaks, Slope(heaps), heaps.Count > 0 ? heaps[^1] : 0);
+        return (n, leaks, Slope(heaps), heaps.Count > 0 ? heaps[^1] : 0, n > 0 ? gameSeconds / n : 0);
     }
 
     /// <summary>The least-squares slope of the values over their index, skipping the first (it fills the caches).</summary>

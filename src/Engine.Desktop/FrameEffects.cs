@@ -7,8 +7,8 @@ namespace Tollivar.Engine.Desktop;
 /// <summary>
 /// The whole-frame effects of the graphics quality, made without shaders (there is no content pipeline to build
 /// them): the vignette is a painted overlay stretched over the frame; the glow is a quarter-size copy of the frame
-/// with everything below a brightness threshold taken away (a reverse-subtract blend), softened by adding its own
-/// half-size copy, and drawn back over the frame additively.
+/// with everything below a brightness threshold taken away (a reverse-subtract blend), drawn back over the frame
+/// additively, the filtering of the fourfold stretch softening it.
 /// </summary>
 internal sealed class FrameEffects : IDisposable
 {
@@ -24,8 +24,9 @@ internal sealed class FrameEffects : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
-    private RenderTarget2D? _quarter;
-    private RenderTarget2D? _eighth;
+    private readonly RenderTarget2D?[] _quarters = new RenderTarget2D?[2];
+    private int _current;
+    private bool _fresh;
     private Texture2D? _vignette;
     private Texture2D? _white;
 
@@ -35,53 +36,49 @@ internal sealed class FrameEffects : IDisposable
         _batch = batch;
     }
 
-    /// <summary>The quarter-size target the scene is drawn into for the glow.</summary>
+    /// <summary>
+    /// The quarter-size target this frame's scene is drawn into for the glow. There are two, used in turn: the glow
+    /// over a frame is the one made the frame before, so no frame waits for its own small copy to finish (a soft
+    /// halo a frame late is not seen).
+    /// </summary>
     public RenderTarget2D QuarterTarget(int width, int height)
     {
         var w = Math.Max(1, width / 4);
         var h = Math.Max(1, height / 4);
-        if (_quarter == null || _quarter.Width != w || _quarter.Height != h)
+        if (_quarters[0] == null || _quarters[0]!.Width != w || _quarters[0]!.Height != h)
         {
-            _quarter?.Dispose();
-            _eighth?.Dispose();
-            // Kept when another target is bound: its half-size copy is added back onto it.
-            _quarter = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
-            _eighth = new RenderTarget2D(_device, Math.Max(1, w / 2), Math.Max(1, h / 2), false, SurfaceFormat.Color, DepthFormat.None);
+            for (var i = 0; i < 2; i++)
+            {
+                _quarters[i]?.Dispose();
+                _quarters[i] = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None, 0, RenderTargetUsage.PreserveContents);
+            }
+
+            _fresh = true;
         }
 
-        return _quarter;
+        _current = 1 - _current;
+        return _quarters[_current]!;
     }
 
-    /// <summary>
-    /// With the small scene bound: keeps only what is brighter than the threshold, then adds a copy at half that
-    /// size back onto it, so one layer carries both the close and the wide halo.
-    /// </summary>
+    /// <summary>With this frame's small scene bound: keeps only what is brighter than the threshold.</summary>
     public void PrepareGlow()
     {
-        var quarter = _quarter!;
-        var eighth = _eighth!;
+        var quarter = _quarters[_current]!;
         _white ??= White();
         _batch.Begin(SpriteSortMode.Deferred, ReverseSubtract, SamplerState.PointClamp, DepthStencilState.None, RasterizerState.CullNone);
         _batch.Draw(_white, new XnaRectangle(0, 0, quarter.Width, quarter.Height), new XnaColor(Threshold, Threshold, Threshold, 1f));
         _batch.End();
-
-        _device.SetRenderTarget(eighth);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Opaque, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(quarter, new XnaRectangle(0, 0, eighth.Width, eighth.Height), XnaColor.White);
-        _batch.End();
-
-        _device.SetRenderTarget(quarter);
-        _batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(eighth, new XnaRectangle(0, 0, quarter.Width, quarter.Height), XnaColor.White);
-        _batch.End();
     }
 
-    /// <summary>The glow over the frame on the bound target: one full-size pass.</summary>
+    /// <summary>The glow over the frame on the bound target, from the previous frame's small copy: one full-size pass.</summary>
     public void DrawGlow(int width, int height)
     {
+        // The first frame after a change of size has no earlier copy: it goes with its own.
+        var source = _fresh ? _quarters[_current]! : _quarters[1 - _current]!;
+        _fresh = false;
         var strength = new XnaColor(GlowStrength, GlowStrength, GlowStrength, GlowStrength);
         _batch.Begin(SpriteSortMode.Deferred, BlendState.Additive, SamplerState.LinearClamp, DepthStencilState.None, RasterizerState.CullNone);
-        _batch.Draw(_quarter!, new XnaRectangle(0, 0, width, height), strength);
+        _batch.Draw(source, new XnaRectangle(0, 0, width, height), strength);
         _batch.End();
     }
 
@@ -117,8 +114,8 @@ internal sealed class FrameEffects : IDisposable
 
     public void Dispose()
     {
-        _quarter?.Dispose();
-        _eighth?.Dispose();
+        _quarters[0]?.Dispose();
+        _quarters[1]?.Dispose();
         _vignette?.Dispose();
         _white?.Dispose();
     }

@@ -9,14 +9,15 @@ namespace Tollivar.Testing;
 /// A scripted player for the "Battle" scene. It plays only through the engine's input model, as a person does:
 /// it taps the enemy it means to hit when the hero has the stamina, holds the hero side while an enemy's swing is
 /// in the air and the hero can block, presses a belt digit when health is low and a restore is on the belt, and
-/// sweeps the pointer with the button held over landed loot. Its pauses between taps come from its own seeded
+/// sweeps the pointer with the button held over landed loot. Taught to, it charges its blows on the right button
+/// to a chosen stage, evades by holding the evasion key and fires a firearm on its key. Its pauses between taps come from its own seeded
 /// generator, so one seed plays one fight the same way every time.
 /// </summary>
 /// <remarks>
 /// Call <see cref="Act"/> once before every engine step; it sets the pointer and the keys for that frame. It knows
 /// nothing of the window: headless, the engine reads the same input model the desktop host fills.
 /// </remarks>
-public sealed class BattleBot
+public sealed class BattleBot : IScriptedPlayer
 {
     private static readonly Key[] BeltKeys = { Key.Alpha1, Key.Alpha2, Key.Alpha3, Key.Alpha4, Key.Alpha5, Key.Alpha6, Key.Alpha7, Key.Alpha8, Key.Alpha9, Key.Alpha0 };
 
@@ -25,9 +26,17 @@ public sealed class BattleBot
     private Key _keyDown = Key.None;
     private bool _pressed;
     private bool _holding;
+    private bool _evading;
+    private bool _charging;
+    private float _chargeStart;
+
+    /// <summary>The longest hold; a charge that has not begun this long after the press was refused.</summary>
+    private const float ChargeHoldLimit = 5f;
+    private const float ChargeRefused = 0.5f;
     private int _sweepIndex = -1;
     private float _nextTap;
     private float _nextMeal;
+    private float _nextShot;
 
     public BattleBot(int seed = 1) => _random = new EngineRandom(seed);
 
@@ -43,6 +52,18 @@ public sealed class BattleBot
     /// <summary>Sweeps landed loot.</summary>
     public bool Sweeps { get; set; } = true;
 
+    /// <summary>
+    /// 0 strikes with taps; from 1 every blow is charged: the right button is held over the enemy until the hero's
+    /// charge reaches this stage, then let go.
+    /// </summary>
+    public int ChargeStage { get; set; }
+
+    /// <summary>Fires the hero's firearm on its key between blows, while it has bullets.</summary>
+    public bool Fires { get; set; } = true;
+
+    /// <summary>Guards by holding the evasion key instead of the hero's side.</summary>
+    public bool Evades { get; set; }
+
     public float EatBelow { get; set; } = 0.4f;
 
     /// <summary>The hero must keep this share of its stamina to raise a block.</summary>
@@ -53,6 +74,8 @@ public sealed class BattleBot
     public int Guards { get; private set; }
 
     public int Meals { get; private set; }
+
+    public int Shots { get; private set; }
 
     public int Pickups { get; private set; }
 
@@ -90,6 +113,38 @@ public sealed class BattleBot
             Meals++;
         }
 
+        if (_charging)
+        {
+            // Let go once the stage is reached (or the hold has gone on too long to reach it).
+            var held = Time.TimeSinceStart - _chargeStart;
+            if (hero.ChargeStage >= ChargeStage || held > ChargeHoldLimit || (!hero.Charging && held > ChargeRefused))
+            {
+                Input.SetKey(Key.Mouse1, false);
+                _charging = false;
+                _nextTap = Time.TimeSinceStart + _random.Range(0.3f, 0.6f);
+            }
+
+            return;
+        }
+
+        if (Evades)
+        {
+            var swing = SwingComing();
+            if (swing && !_evading && state.Stamina > state.StaminaMax * BlockStamina)
+            {
+                Input.SetKey(Key.E, true);
+                _evading = true;
+                Guards++;
+            }
+            else if (!swing && _evading)
+            {
+                Input.SetKey(Key.E, false);
+                _evading = false;
+            }
+
+            if (_evading) return;
+        }
+
         if (Blocks && CanGuard(hero) && SwingComing())
         {
             if (!_holding)
@@ -112,10 +167,30 @@ public sealed class BattleBot
         if (Sweeps && battle != null && Sweep(camera, battle)) return;
 
         if (!Attacks || hero.IsBusy || Time.TimeSinceStart < _nextTap) return;
+        if (Fires && _keyDown == Key.None && Time.TimeSinceStart >= _nextShot && Actions.Instance is { Firing: true, FirearmButton.BulletsLeft: > 0 })
+        {
+            Input.SetKey(Key.F, true);
+            _keyDown = Key.F;
+            _nextShot = Time.TimeSinceStart + _random.Range(1f, 2f);
+            Shots++;
+            return;
+        }
+
         if (state.StaminaMax > 0 && state.Stamina < state.Fatigue) return;
         var enemy = NearestEnemy(hero.Transform.Position);
         if (enemy == null) return;
-        Press(camera, enemy.Transform.Position + new Vector3(_random.Range(-0.2f, 0.2f), _random.Range(0.7f, 1.4f), 0));
+        var at = enemy.Transform.Position + new Vector3(_random.Range(-0.2f, 0.2f), _random.Range(0.7f, 1.4f), 0);
+        if (ChargeStage > 0)
+        {
+            Input.SetPointer(camera.WorldToScreenPoint(at));
+            Input.SetKey(Key.Mouse1, true);
+            _charging = true;
+            _chargeStart = Time.TimeSinceStart;
+            Taps++;
+            return;
+        }
+
+        Press(camera, at);
         Taps++;
         _nextTap = Time.TimeSinceStart + _random.Range(0.05f, 0.3f);
     }
@@ -124,8 +199,12 @@ public sealed class BattleBot
     public void Release()
     {
         if (_pressed) Input.SetKey(Key.Mouse0, false);
+        if (_charging) Input.SetKey(Key.Mouse1, false);
+        if (_evading) Input.SetKey(Key.E, false);
         _pressed = false;
         _holding = false;
+        _charging = false;
+        _evading = false;
         _sweepIndex = -1;
     }
 

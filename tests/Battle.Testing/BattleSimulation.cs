@@ -4,6 +4,7 @@ using Assets.Quorvale.Scripts.Common;
 using Assets.Quorvale.Scripts.Interface;
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
+using Training = Assets.Quorvale.Scripts.Interface.Training;
 
 namespace Tollivar.Testing;
 
@@ -22,8 +23,11 @@ public static class BattleSimulation
 {
     public const float FrameSeconds = 1 / 60f;
 
-    /// <summary>Fights <paramref name="locationId"/>; a null bot lets the hero stand (and fall).</summary>
-    public static BattleOutcome Run(string locationId, int seed, BattleBot? bot = null, float maxGameSeconds = 900f)
+    /// <summary>
+    /// Fights <paramref name="locationId"/> ("Training" plays the tutorial); a null player lets the hero stand (and
+    /// fall).
+    /// </summary>
+    public static BattleOutcome Run(string locationId, int seed, IScriptedPlayer? bot = null, float maxGameSeconds = 900f)
     {
         if (Screen.Width <= 0 || Screen.Height <= 0) Screen.SetSize(1280, 720);
         // The clock and the fighters' ids start over, so a run in a long process matches a run in a fresh one.
@@ -50,14 +54,14 @@ public static class BattleSimulation
             bot?.Act();
             EngineLoop.Step(FrameSeconds);
             watch.Observe();
-            if (decidedAt < 0 && battle.Result != null) decidedAt = Time.TimeSinceStart - start;
+            if (decidedAt < 0 && (battle.Result != null || Training.Instance?.Steps.Won == true)) decidedAt = Time.TimeSinceStart - start;
             if (!reward.Paid) loot = reward.CollectedItems;
         }
 
         bot?.Release();
         return new BattleOutcome
         {
-            Won = battle.Result == true && reward.Paid,
+            Won = reward.Paid && reward.Success,
             TimedOut = !reward.Paid,
             GameSeconds = decidedAt >= 0 ? decidedAt : Time.TimeSinceStart - start,
             Kills = watch.Kills,

@@ -92,6 +92,11 @@ public sealed class ParticleEmitter : Component
     /// </summary>
     public ParticleScaling Scaling { get; set; }
 
+    /// <summary>Where the particles draw among the sprites, as a sprite renderer's order does.</summary>
+    public int SortingOrder { get; set; }
+
+    internal long CreationOrder => CreationIndex;
+
     public IReadOnlyList<Particle> Particles => List;
 
     public int Count => List.Count;

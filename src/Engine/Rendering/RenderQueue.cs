@@ -3,8 +3,9 @@ using System.Numerics;
 namespace Tollivar.Engine;
 
 /// <summary>
-/// Collects what a frame shows into draw commands in painting order: live sprite renderers (by sorting layer,
-/// order, then creation, a sorting group sorting its renderers as one), then canvases (by sorting order, then
+/// Collects what a frame shows into draw commands in painting order: live sprite renderers and particle emitters
+/// (by sorting layer, order, then creation, a sorting group sorting its renderers as one; an emitter's particles
+/// draw as one, oldest first), then canvases (by sorting order, then
 /// hierarchy order) with their graphics in hierarchy order. The host draws the commands; tests read them.
 /// A steady frame reuses every list and allocates nothing.
 /// </summary>
@@ -12,7 +13,8 @@ public sealed class RenderQueue
 {
     private struct SpriteEntry
     {
-        public SpriteRenderer Renderer;
+        public SpriteRenderer? Renderer;
+        public ParticleEmitter? Emitter;
         public int OuterLayer;
         public int OuterOrder;
         public long OuterIndex;
@@ -103,15 +105,28 @@ public sealed class RenderQueue
         var list = SceneWorld.Components;
         for (var i = 0; i < list.Count; i++)
         {
-            if (list[i] is not SpriteRenderer r || !r.IsActiveAndEnabled || r.Sprite == null || r.SceneObject.DestroyQueued) continue;
-            var entry = new SpriteEntry
+            SpriteEntry entry;
+            SceneObject owner;
+            if (list[i] is ParticleEmitter e)
             {
-                Renderer = r,
-                Layer = SortingLayers.ValueOf(r.SortingLayer),
-                Order = r.SortingOrder,
-                Index = r.CreationOrder,
-            };
-            var group = FindGroup(r.SceneObject);
+                if (!e.IsActiveAndEnabled || e.Count == 0 || e.SceneObject.DestroyQueued) continue;
+                entry = new SpriteEntry { Emitter = e, Layer = SortingLayers.ValueOf(SortingLayers.Default), Order = e.SortingOrder, Index = e.CreationOrder };
+                owner = e.SceneObject;
+            }
+            else
+            {
+                if (list[i] is not SpriteRenderer r || !r.IsActiveAndEnabled || r.Sprite == null || r.SceneObject.DestroyQueued) continue;
+                entry = new SpriteEntry
+                {
+                    Renderer = r,
+                    Layer = SortingLayers.ValueOf(r.SortingLayer),
+                    Order = r.SortingOrder,
+                    Index = r.CreationOrder,
+                };
+                owner = r.SceneObject;
+            }
+
+            var group = FindGroup(owner);
             if (group != null)
             {
                 entry.OuterLayer = SortingLayers.ValueOf(group.SortingLayer);
@@ -130,7 +145,40 @@ public sealed class RenderQueue
 
         System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_sprites).Sort(SpriteComparison);
         var worldToScreen = camera.WorldToScreenMatrix;
-        for (var i = 0; i < _sprites.Count; i++) AddSprite(_sprites[i].Renderer, worldToScreen);
+        for (var i = 0; i < _sprites.Count; i++)
+        {
+            var entry = _sprites[i];
+            if (entry.Renderer != null) AddSprite(entry.Renderer, worldToScreen);
+            else AddParticles(entry.Emitter!, worldToScreen);
+        }
+    }
+
+    /// <summary>Each live particle with a picture: its sprite's larger side as wide as the particle, turned and tinted.</summary>
+    private void AddParticles(ParticleEmitter emitter, in Matrix3x2 worldToScreen)
+    {
+        var particles = emitter.Particles;
+        for (var i = 0; i < particles.Count; i++)
+        {
+            var p = particles[i];
+            var sprite = p.Sprite;
+            if (sprite == null || p.Size <= 0 || p.Color.A <= 0) continue;
+            var w = sprite.Rect.Width;
+            var h = sprite.Rect.Height;
+            var scale = p.Size / Math.Max(w, h);
+            var local = Matrix3x2.CreateScale(scale, -scale) * Matrix3x2.CreateTranslation(-w * scale / 2, h * scale / 2)
+                        * Matrix3x2.CreateRotation(p.Rotation * MathF.PI / 180f) * Matrix3x2.CreateTranslation(p.Position);
+            var transform = local * worldToScreen;
+            Commands.Add(new DrawCommand
+            {
+                Kind = DrawCommandKind.Quad,
+                Texture = sprite.Texture,
+                Source = sprite.Rect,
+                Transform = transform,
+                Bounds = BoundsOf(new Rect(0, 0, w, h), transform),
+                Color = p.Color,
+                Origin = emitter,
+            });
+        }
     }
 
     private void AddSprite(SpriteRenderer r, in Matrix3x2 worldToScreen)

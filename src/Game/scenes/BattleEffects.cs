@@ -17,6 +17,17 @@ public static class BattleEffects
     public static readonly (string Name, string Trigger)[] SkillBlows =
     {
         ("CounterAttack1H", "Slash1H"), ("CounterAttack2H", "Slash2H"), ("TripleStab", "FastStab"),
+        ("PowerSlash", "HeavySlash1H"), ("HeavySmash", "HeavySlash1H"), ("MortalStab", "Stab"),
+    };
+
+    /// <summary>Skills that only show at the hero while they last: picture, tint, and how its motes move.</summary>
+    public static readonly (string Name, string Picture, Color Color, float Gravity)[] SkillLooks =
+    {
+        ("DefenseAura", "Ring", new Color(0.55f, 0.8f, 1f, 0.8f), -0.6f),
+        ("Rage", "Flame", new Color(1f, 0.35f, 0.2f, 0.9f), -2f),
+        ("Theft", "Star", new Color(1f, 0.85f, 0.3f, 0.9f), -0.8f),
+        ("Camouflage", "Drop", new Color(0.45f, 0.75f, 0.3f, 0.9f), 1.5f),
+        ("Escape", "Smoke", new Color(0.85f, 0.85f, 0.8f, 0.8f), -1f),
     };
 
     /// <summary>Colours of the charge stages' flashes, brighter and hotter stage by stage.</summary>
@@ -55,6 +66,9 @@ public static class BattleEffects
         fx.ActionAnimations.Add(new ActionAnimation { Name = "ChargedShot", Template = volley });
 
         fx.ActionAnimations.Add(new ActionAnimation { Name = "FirearmShot", Template = Firearm(root, art) });
+        foreach (var (name, picture, color, gravity) in SkillLooks) fx.ActionAnimations.Add(new ActionAnimation { Name = name, AnimationTrigger = "Cast", Template = Look(name, picture, color, gravity, root, art) });
+        fx.ActionAnimations.Add(new ActionAnimation { Name = "FlareShot", AnimationTrigger = "ShotBow", Template = Flare(root, art) });
+        fx.ActionAnimations.Add(new ActionAnimation { Name = "ShieldBuster", AnimationTrigger = "ShotBow", Template = Buster(root, art) });
         fx.ActionAnimations.Add(new ActionAnimation { Name = "Bomb", Template = Bomb(root, art) });
 
         fx.Missed = Flash("Missed", art, "Ring", new Color(0.85f, 0.85f, 0.9f, 0.8f), root);
@@ -175,6 +189,64 @@ public static class BattleEffects
         picture.SortingOrder = 6;
         Sparks(new SceneObject("Impact", bomb.SceneObject), art, 30, new Color(1f, 0.6f, 0.2f), 0.45f, "Glow");
         return bomb;
+    }
+
+    /// <summary>A skill's look at the hero: motes rising or falling around the body until the skill ends; it applies nothing.</summary>
+    private static ActionFx Look(string name, string picture, Color color, float gravity, SceneObject root, ArtLibrary art)
+    {
+        var look = Effect(name, root);
+        look.Parent = false;
+        look.CreationAnchor = ActionFxAnchor.Body;
+        // Ended by the skill itself when its effect runs out; this only bounds a look nobody ended.
+        look.DestroyDelay = 600;
+        look.Creation.Sound = SoundLibrary.ForBattleEffect(name);
+        var e = Motes(new SceneObject("Creation", look.SceneObject), art, picture, color, gravity, 10, 0.6f, 0.2f);
+        e.Loop = true;
+        e.Rate = 14;
+        e.Radius = 0.6f;
+        return look;
+    }
+
+    /// <summary>A flare: a bright star fired in an arc that bursts in light over the enemy, scaring it off.</summary>
+    private static ActionFx Flare(SceneObject root, ArtLibrary art)
+    {
+        var flare = Effect("FlareShot", root);
+        flare.Parent = false;
+        flare.Speed = 12;
+        flare.AnimationCurveY = AnimationCurve.EaseInOut(0, 0, 1, 0);
+        flare.Creation.Sound = SoundLibrary.Get(SoundKeys.Battle("BowRelease"));
+        flare.Impact.Sound = SoundLibrary.ForBattleEffect("FlareShot");
+        new SceneObject("Creation", flare.SceneObject);
+        var star = new SceneObject("Projectile", flare.SceneObject);
+        var picture = star.AddComponent<SpriteRenderer>();
+        picture.Sprite = art.Effects.GetValueOrDefault("Flash");
+        picture.Color = new Color(1f, 0.95f, 0.6f);
+        picture.Transform.LocalScale = new Vector3(0.7f);
+        picture.SortingOrder = 6;
+        var sparks = new SceneObject("Trail", star).AddComponent<Trail>();
+        sparks.Sprite = art.Effects.GetValueOrDefault("Trail");
+        sparks.StartColor = new Color(1f, 0.8f, 0.3f, 0.9f);
+        sparks.StartWidth = 0.2f;
+        Sparks(new SceneObject("Impact", flare.SceneObject), art, 36, new Color(1f, 0.95f, 0.6f), 0.5f, "Flash");
+        return flare;
+    }
+
+    /// <summary>The shield buster: a heavy bolt that blows up where it lands.</summary>
+    private static ActionFx Buster(SceneObject root, ArtLibrary art)
+    {
+        var buster = Effect("ShieldBuster", root);
+        buster.Parent = false;
+        buster.Speed = 22;
+        buster.Creation.Sound = SoundLibrary.Get(SoundKeys.Battle("BowRelease"));
+        buster.Impact.Sound = SoundLibrary.Get(SoundKeys.Battle(BattleSounds.ImpactFor["ShieldBuster"]));
+        new SceneObject("Creation", buster.SceneObject);
+        var bolt = new SceneObject("Projectile", buster.SceneObject).AddComponent<SpriteRenderer>();
+        bolt.Sprite = art.Effects.GetValueOrDefault("Trail");
+        bolt.Color = new Color(1f, 0.6f, 0.3f);
+        bolt.Transform.LocalScale = new Vector3(1.1f, 0.35f, 1);
+        bolt.SortingOrder = 6;
+        Sparks(new SceneObject("Impact", buster.SceneObject), art, 30, new Color(1f, 0.55f, 0.2f), 0.45f, "Glow");
+        return buster;
     }
 
     /// <summary>An element's extra: particles of its own picture rising or falling where the hit lands; it applies nothing.</summary>

@@ -84,7 +84,24 @@ public static class WorldScreens
         AddAdButton(panel);
         prev.OnClick.AddListener(() => map.ChangeZone(-1));
         next.OnClick.AddListener(() => map.ChangeZone(1));
+        map.TestButtons = MapTestButtons(panel, map);
         return map;
+    }
+
+    /// <summary>The developer's buttons over the bottom left of the map, above the zone button; shown only with the developer switch.</summary>
+    private static SceneObject MapTestButtons(SceneObject panel, Map map)
+    {
+        var rt = RectTransform.Create("TestButtons", panel);
+        rt.AnchorMin = rt.AnchorMax = rt.Pivot = Vector2.Zero;
+        rt.SizeDelta = new Vector2(260f, 140f);
+        rt.AnchoredPosition = new Vector2(40f, 140f);
+        foreach (var (name, text, y, action) in new (string, string, float, Action)[] { ("UnlockMap", "Unlock map", 100f, map.UnlockMap), ("ResetTimers", "Reset timers", 35f, map.ResetTimers) })
+        {
+            var button = ScreenKit.Button(rt.SceneObject, name, new Vector2(0f, y - 70f), new Vector2(250f, 56f), "", action, 28f);
+            button.SceneObject.FindChild("Label")!.GetComponent<Text>()!.Value = text;
+        }
+
+        return rt.SceneObject;
     }
 
     public static LevelReward AddLevelReward(SceneBuilder scene)

@@ -196,4 +196,33 @@ public sealed class RenderQueueTests : UiTest
 
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
     }
+
+    [Fact]
+    public void Particles_draw_among_the_sprites_by_their_emitters_order_sized_and_tinted()
+    {
+        new SceneObject("Camera").AddComponent<Camera>();
+        Renderer("back", order: 0);
+        Renderer("front", order: 10);
+        var emitter = new SceneObject("sparks").AddComponent<ParticleEmitter>();
+        emitter.SortingOrder = 5;
+        emitter.Sprite = Square;
+        emitter.StartSize = emitter.EndSize = 3;
+        emitter.SpeedMin = emitter.SpeedMax = 0;
+        emitter.StartColor = emitter.EndColor = new Color(1, 0.5f, 0, 1);
+        emitter.PlayOnAwake = false;
+        Frames(1);
+        emitter.Emit(2);
+        var none = new SceneObject("empty").AddComponent<ParticleEmitter>();
+        none.Sprite = Square;
+
+        var queue = new RenderQueue();
+        queue.Collect();
+
+        Assert.Equal("back sparks sparks front", Order(queue));
+        var spark = queue.Commands[1];
+        Assert.Equal(new Color(1, 0.5f, 0, 1), spark.Color);
+        // The square's larger side spans the particle's three units on screen.
+        var unit = Camera.Main!.WorldToScreenPoint(new Vector3(1, 0, 0)).X - Camera.Main.WorldToScreenPoint(Vector3.Zero).X;
+        Assert.Equal(3 * unit, spark.Bounds.Width, 2);
+    }
 }

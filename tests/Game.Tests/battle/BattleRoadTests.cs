@@ -1,5 +1,6 @@
 using Assets.Quorvale.Scripts.BattleRelated;
 using Assets.Quorvale.Scripts.Data;
+using Assets.Quorvale.Scripts.Enums;
 using Assets.Quorvale.Scripts.Interface;
 using Assets.Quorvale.Scripts.Scenes;
 using Tollivar.Engine;
@@ -156,5 +157,22 @@ public sealed class BattleRoadTests : BattleSceneTest
         SceneManager.Load(MainScene.Name);
         EngineLoop.Step(Frame);
         Assert.Equal(-1, BattleRelated.Battle.AdReward);
+    }
+
+    [Fact]
+    public void The_scripted_player_fires_a_firearm_on_its_key_while_gunpowder_lasts()
+    {
+        GameParams.Instance ??= GameParamsFile.LoadBuiltIn();
+        var profile = Profile.Instance = Profile.CreateDefault();
+        profile.CreateHero(GameParams.Instance.StartHeroes.Single(h => h.Nickname == Nickname.Thief).JsonClone());
+        Profile.LoadHero(profile.Heroes[0]);
+        profile.Items.RemoveAll(i => i.Id.StartsWith("Gunpowder", StringComparison.Ordinal));
+        profile.Items.Add(new Lattimer.Tarnhollow.Scripts.Data.Item("GunpowderA", 3));
+        var bot = new BattleBot(9);
+
+        BattleSimulation.Run(First, 9, bot, 30);
+
+        Assert.True(bot.Shots > 0);
+        Assert.DoesNotContain(profile.Items, i => i.Id == "GunpowderA" && i.Count == 3);
     }
 }

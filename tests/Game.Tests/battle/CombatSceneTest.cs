@@ -17,7 +17,7 @@ public abstract class CombatSceneTest : BattleSceneTest
 
     protected BattleRelated.Creature Foe { get; private set; } = null!;
 
-    protected void Fight(Nickname nickname, string enemy, Action<Scripts.Data.Humanoid>? dress = null, bool enemyActs = false)
+    protected void Fight(Nickname nickname, string enemy, Action<Scripts.Data.Humanoid>? dress = null, bool enemyActs = false, int enemies = 1)
     {
         var location = BattleStart.Prepare("Forest.0");
         var hero = GameParams.Required.StartHeroes.Single(h => h.Nickname == nickname).JsonClone();
@@ -27,7 +27,7 @@ public abstract class CombatSceneTest : BattleSceneTest
         Profile.LoadHero(hero);
 
         var single = location.JsonCopy();
-        single.EnemyCount = 1;
+        single.EnemyCount = enemies;
         single.Enemies = new List<LocationEnemy> { new(enemy) };
         single.Lootboxes.Clear();
         single.EnemyGroups.Clear();

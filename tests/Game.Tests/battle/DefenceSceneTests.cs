@@ -181,6 +181,32 @@ public class DefenceSceneTests : CombatSceneTest
     }
 
     [Fact]
+    public void A_stage_kept_as_a_template_is_copied_for_each_of_three_landings_and_the_callback_runs_once()
+    {
+        Fight(Nickname.StoneHead, "ForestGoblinWarrior");
+        var manager = FxManager.Instance!;
+        var spark = new SceneObject("Spark", manager.SceneObject);
+        spark.AddComponent<SpriteRenderer>();
+        spark.SetActive(false);
+        var template = new SceneObject("TemplateFx", manager.SceneObject).AddComponent<ActionFx>();
+        template.SceneObject.SetActive(false);
+        template.Impact = new ActionFxPart { Object = spark, IsTemplate = true, TemplateScale = 2 };
+        manager.ActionAnimations.Add(new ActionAnimation { Name = "TemplateFx", Template = template });
+
+        var record = new UnitStep { Source = Foe.Id, Target = HeroFighter.Id };
+        record.Nested.Add(new UnitAction { Source = Foe.Id, Target = HeroFighter.Id });
+        record.Nested.Add(new UnitAction { Source = Foe.Id, Target = HeroFighter.Id });
+        var calls = 0;
+        var fx = FxManager.CreateFx("TemplateFx", record, Foe, HeroFighter, () => calls++)!;
+        EngineLoop.Step(Frame);
+
+        var shown = fx.SceneObject.Children.Where(c => c.Name == "Impact" && c.ActiveSelf).ToList();
+        Assert.Equal(3, shown.Count);
+        Assert.All(shown, c => Assert.Equal(2, c.Transform.LocalScale.X, 3));
+        Assert.Equal(1, calls);
+    }
+
+    [Fact]
     public void A_goblins_own_sword_blow_lands_at_its_swings_hit()
     {
         Fight(Nickname.StoneHead, "ForestGoblinWarrior", enemyActs: true);

@@ -49,6 +49,23 @@ public sealed class CombatWindowTests : IDisposable
         Assert.True(loud > rate / 10, $"the fights were silent: {loud} loud frames");
     }
 
+    [DisplayFact]
+    public void Three_start_heroes_use_their_skills_by_key_and_by_click()
+    {
+        var run = ChildWindow.Run("Skills", Path.Combine(_folder, "skills"), new ChildOptions { Timeout = TimeSpan.FromMinutes(3) });
+        run.AssertFinishedCleanly();
+        foreach (var skill in new[] { "Camouflage", "FlareShot", "Theft", "MortalStab", "DefenseAura", "PowerSlash" }) Expect(run, skill + ".used", "True");
+        Expect(run, "camouflage.on", "True");
+        Expect(run, "flare.left", "True");
+        Expect(run, "theft.on", "True");
+        Expect(run, "aura.cooling", "True");
+        Expect(run, "aura.on", "True");
+        foreach (var shot in new[] { "skills-panel-hunter", "skills-camouflage", "skills-flare", "skills-panel-thief", "skills-theft", "skills-mortal-stab", "skills-panel-knight", "skills-aura", "skills-power-slash" })
+        {
+            Assert.True(File.Exists(run["shot." + shot]), shot + "\n" + run);
+        }
+    }
+
     private static void Expect(ChildResult run, string key, string value) => Assert.True(run[key] == value, key + " is " + run[key] + ", not " + value + "\n" + run);
 
     public void Dispose()

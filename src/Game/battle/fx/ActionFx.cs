@@ -66,6 +66,9 @@ public class ActionFx : Component
         _source = Creature.Instances.GetValueOrDefault(action.Source);
         Action = action;
         _callback = callback;
+        FromTemplate(Creation, "Creation", true);
+        FromTemplate(Projectile, "Projectile", false);
+        FromTemplate(Impact, "Impact", false);
         _creation = SceneObject.FindChild("Creation");
         _projectile = SceneObject.FindChild("Projectile");
         _impact = SceneObject.FindChild("Impact");
@@ -105,6 +108,22 @@ public class ActionFx : Component
         }
 
         if (_impact == null) StartRoutine(DestroyAfter(DestroyDelay + Creation.Delay + Impact.Delay + 1));
+    }
+
+    /// <summary>
+    /// A stage kept as a shared template gets its own copy under the effect, hidden, at the effect's origin, scaled
+    /// (and for the creation turned) as the stage says, its particles following the copy's scale.
+    /// </summary>
+    private void FromTemplate(ActionFxPart part, string name, bool turned)
+    {
+        if (!part.IsTemplate || part.Object == null) return;
+        var copy = SceneObject.Instantiate(part.Object, SceneObject);
+        copy.Name = name;
+        copy.SetActive(false);
+        copy.Transform.LocalPosition = Vector3.Zero;
+        copy.Transform.LocalScale = Vector3.One * part.TemplateScale;
+        copy.Transform.LocalEulerZ = turned ? part.TemplateRotation.Z : 0;
+        FxManager.SetupScaling(copy, ParticleScaling.Hierarchy);
     }
 
     private IEnumerator DestroyAfter(float delay)
@@ -270,6 +289,12 @@ public class ActionFx : Component
             else
             {
                 shown = instantiate ? SceneObject.Instantiate(_impact, SceneObject) : _impact;
+                if (instantiate && Impact.IsTemplate)
+                {
+                    shown.Transform.LocalScale = Vector3.One * Impact.TemplateScale;
+                    shown.Transform.LocalEulerZ = Impact.TemplateRotation.Z;
+                }
+
                 shown.Transform.Position = (blocked ? target.ShieldTransform ?? target.BodyTransform ?? target.Transform : target.BodyTransform ?? target.Transform).Position + offset;
                 shown.SetActive(true);
                 FxManager.SetupLayers(shown, target.SortingOrder);

@@ -27,6 +27,7 @@ public class FxManager : Component
 
     [NonCloned] private readonly List<ActionFx> _live = new();
     [NonCloned] private static readonly List<SpriteRenderer> Renderers = new();
+    [NonCloned] private static readonly List<ParticleEmitter> Emitters = new();
 
     public static void Reset() => Instance = null;
 
@@ -106,6 +107,14 @@ public class FxManager : Component
         }
 
         Renderers.Clear();
+        target.GetComponentsInChildren(Emitters, true);
+        foreach (var e in Emitters)
+        {
+            if (e.SortingOrder >= 0) e.SortingOrder += 1;
+            e.SortingOrder += sortingOrder;
+        }
+
+        Emitters.Clear();
     }
 
     /// <summary>Every sound of the effect, hidden parts included, plays flat at the player's effects volume, or not at all.</summary>

@@ -43,8 +43,6 @@ public class Actions : Component
 
     public const float StartCooldownSeconds = 30;
 
-    public const float NoTimeout = 999;
-
     public static void Reset() => Instance = null;
 
     public Humanoid? Hero => BattleRelated.Hero.Instance;
@@ -76,7 +74,7 @@ public class Actions : Component
         {
             foreach (var (skillId, level) in data.GetFinalSkills())
             {
-                if (skillId == SkillId.Evasion || !game.Skills.TryGetValue(skillId, out var skill) || !skill.Active || !InBattle(skillId)) continue;
+                if (skillId == SkillId.Evasion || !game.Skills.TryGetValue(skillId, out var skill) || !skill.Active) continue;
                 if (GameParams.SkillRequirements.TryGetValue(skillId, out var met) && !met(data)) continue;
                 SkillButtons[skillId] = CreateSkillButton(hero, skill, level);
             }
@@ -101,15 +99,15 @@ public class Actions : Component
         _ready = true;
     }
 
-    /// <summary>The skills the battle can use so far.</summary>
-    public static bool InBattle(SkillId skill) => skill is SkillId.ChargedSlash or SkillId.ChargedShot or SkillId.Parry;
-
     private ActionButton CreateSkillButton(Humanoid hero, Skill skill, int level)
     {
         var right = RightSide.Contains(skill.Id);
         var grid = (right ? GridRight : GridLeft) ?? Transform;
         var button = SceneObject.Instantiate(ActionButtonTemplate!, grid.SceneObject);
         button.SceneObject.Name = skill.Id.ToString();
+        // A copy shares its template's event lists; each button answers only its own press.
+        button.PressButton.OnPress = new UiEvent();
+        button.PressButton.OnRelease = new UiEvent();
         button.SceneObject.SetActive(true);
         var name = skill.Id.ToString();
         var icons = SkillIcons.Where(s => s.Name == name).ToList();
@@ -124,8 +122,7 @@ public class Actions : Component
         }
 
         button.HoldTip?.SetActive(false);
-        float timeout = skill.Meta.ContainsKey("Timeout") ? skill.GetMetaSafe("Timeout", level) : NoTimeout;
-        if (skill.Id is SkillId.PowerSlash or SkillId.HeavySmash && hero.Data.SecondHandIsFree) timeout -= skill.GetMetaSafe("Bonus", level);
+        var timeout = SkillRules.Timeout(skill, level, hero.Data.SecondHandIsFree);
         var id = skill.Id;
         button.Initialize(() => hero.UseSkill(id, level), timeout, skill.KeyCode);
         if (StartCooldown.Contains(id)) button.Delay(StartCooldownSeconds);

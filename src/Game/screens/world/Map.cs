@@ -27,7 +27,7 @@ public sealed class Map : BaseInterface
     public Button? PrevZone;
     public Button? NextZone;
 
-    /// <summary>Developer buttons; this build has no development editor, so they stay hidden.</summary>
+    /// <summary>Developer buttons: shown only when the game was started with the developer switch.</summary>
     public SceneObject? TestButtons;
 
     /// <summary>The progress the developer unlock sets; 0 or less stands for the highest location progress.</summary>
@@ -130,7 +130,7 @@ public sealed class Map : BaseInterface
     {
         base.Awake();
         _instance = this;
-        TestButtons?.SetActive(false);
+        TestButtons?.SetActive(DeveloperMode.Enabled);
     }
 
     protected override void Start()

@@ -205,6 +205,15 @@ public sealed class Training : Component, ITrainingScreen, ITrainingField
 
         BattleRelated.Hero.Instance?.InitEquipment();
         Panel?.Refresh();
+        // The first lesson is the strike alone: the panel would offer the shield's guard, which the next one teaches.
+        if (_steps.Step == TrainingStep.Attack) HideGuards();
+    }
+
+    private void HideGuards()
+    {
+        var field = (ITrainingField)this;
+        field.Show(TrainingControl.BlockButton, false);
+        field.Show(TrainingControl.EvasionButton, false);
     }
 
     void ITrainingField.SetSkills(params (SkillId Skill, int Level)[] skills)
@@ -230,21 +239,14 @@ public sealed class Training : Component, ITrainingScreen, ITrainingField
         target?.SetActive(shown);
     }
 
-    // The control panel has no skill buttons yet; the charged lessons are taught by holding the attack.
     void ITrainingField.ShowSkillButton(SkillId skill, bool shown)
     {
+        if (Panel?.SkillButtons.TryGetValue(skill, out var button) == true) button.SceneObject.SetActive(shown);
     }
 
     void ITrainingField.ResetActions() => Panel?.Refresh();
 
-    void ITrainingField.ActivateEvasion()
-    {
-        var panel = Panel;
-        if (panel == null) return;
-        panel.Refresh();
-        panel.EvasionButton?.SceneObject.SetActive(true);
-        panel.StartEvasion();
-    }
+    void ITrainingField.ActivateEvasion() => Panel?.ActivateEvasion();
 
     void ITrainingField.UnBlock() => BattleRelated.Hero.Instance?.UnBlock();
 

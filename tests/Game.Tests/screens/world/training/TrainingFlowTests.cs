@@ -88,6 +88,10 @@ public sealed class TrainingFlowTests : BattleSceneTest
         Assert.Empty(first.State.Moveset.Actions);
         Assert.NotEmpty(GameParams.Instance!.Creatures.Single(c => c.Id == Interface.Training.Scarecrow).Moveset.Actions);
         Assert.Equal("FathersSword,FathersShield," + Armour, Kit());
+        // The strike alone: no guard is offered before its lesson.
+        EngineLoop.Step(Frame);
+        Assert.False(Actions.Instance!.BlockButton!.SceneObject.ActiveSelf);
+        Assert.False(Actions.Instance.EvasionButton!.SceneObject.ActiveSelf);
 
         Play(new BattleBot(2) { Blocks = false }, () => training.Step != TrainingStep.Attack, 60);
         Assert.Equal(TrainingStep.Block, training.Step);
@@ -104,9 +108,10 @@ public sealed class TrainingFlowTests : BattleSceneTest
         Assert.Equal(3, training.Steps.Block);
         Assert.Equal("RustyWoodcutterPoleaxe,RedApple,GreenApple,RedApple," + Armour, Kit());
         Assert.Equal(new[] { SkillId.ChargedSlash }, Profile.Hero.Skills.Keys);
+        Assert.True(Actions.Instance.SkillButtons[SkillId.ChargedSlash].SceneObject.ActiveSelf);
 
-        Kill();
-        Play(null, () => training.Step != TrainingStep.ChargedSlash, 3);
+        // Charged slashes on the right button, let go at the first flash.
+        Play(new BattleBot(3) { ChargeStage = 1, Blocks = false }, () => training.Step != TrainingStep.ChargedSlash, 90);
         Assert.Equal(TrainingStep.Eat, training.Step);
         Assert.True(Bag.Instance!.SceneObject.ActiveSelf);
 
@@ -128,10 +133,11 @@ public sealed class TrainingFlowTests : BattleSceneTest
         Assert.Equal(TrainingStep.Evade, training.Step);
         Assert.Equal(9, Profile.Hero.Skills[SkillId.Evasion]);
 
-        for (var i = 0; i < 3; i++) training.OnEvasion();
+        // The evasion key held through the Scarecrow's swings.
+        Play(new BattleBot(4) { Evades = true, Attacks = false, Blocks = false }, () => training.Step != TrainingStep.Evade, 120);
         Assert.Equal(TrainingStep.ChargedShot, training.Step);
-        Kill();
-        Play(null, () => training.Step != TrainingStep.ChargedShot, 3);
+        Assert.Equal(3, training.Steps.Evasion);
+        Play(new BattleBot(5) { ChargeStage = 2, Blocks = false }, () => training.Step != TrainingStep.ChargedShot, 90);
         Assert.Equal(TrainingStep.Recipe, training.Step);
 
         // The recipe the Scarecrow dropped, swept up.
@@ -146,6 +152,24 @@ public sealed class TrainingFlowTests : BattleSceneTest
         Assert.Same(_real, Profile.Hero);
         Assert.DoesNotContain(_real.Equipped, i => i.Id is "StolenDagger" or "FathersBow");
         Assert.Contains(Analytics.Entries, e => e.Name == "Training.Complete");
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_scripted_player_finishes_the_whole_tutorial_headless_and_one_seed_plays_it_one_way()
+    {
+        string Tutorial()
+        {
+            Profile.Instance = null;
+            Profile.Hero = null;
+            var outcome = BattleSimulation.Run(BattleTimeline.TrainingLocation, 8, new TrainingBot(8), 400);
+            Assert.True(outcome.Won, outcome + " at " + Interface.Training.Instance?.Step);
+            Assert.True(LevelReward.Instance.FirstWin);
+            Assert.Same(Profile.Instance!.Heroes[0], Profile.Hero);
+            return outcome.ToString();
+        }
+
+        Assert.Equal(Tutorial(), Tutorial());
         Assert.Empty(Errors);
     }
 
