@@ -25,6 +25,8 @@ public static class ArtBaker
         jobs.AddRange(BackgroundArt.Jobs());
         jobs.AddRange(InterfaceArt.Jobs());
         jobs.AddRange(EffectArt.Jobs());
+        jobs.AddRange(StoryArt.Jobs());
+        jobs.AddRange(VillageArt.Jobs());
         return jobs;
     }
 

@@ -91,6 +91,8 @@ public class Engine : Component
         var sync = GameParamsSync ?? throw new InvalidOperationException("Engine.GameParamsSync missed: the scene must set it.");
         sync.Initialize();
         OverrideItemParams();
+        // The battle and the reward screen ask the story quest chain through the quest book; a book a test filled stays.
+        if (QuestBook.All.Count == 0) QuestBook.Source = () => Interface.Quests.QuestList;
         // Humanoid enemies take their looks from it: without it the first bandit of the map's fights cannot spawn.
         if (HumanoidAppearanceTable.Instance == null) HumanoidAppearanceTable.Initialize();
 

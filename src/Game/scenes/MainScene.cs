@@ -5,7 +5,7 @@ using Tollivar.Engine;
 
 namespace Assets.Quorvale.Scripts.Scenes;
 
-/// <summary>"Main": the main menu, the world map and the shared screens; the other world screens join it as they are made.</summary>
+/// <summary>"Main": the main menu, the hero roster, the village with its quests, the world map, the settings and the shared screens.</summary>
 public static class MainScene
 {
     public const string Name = "Main";
@@ -48,7 +48,7 @@ public static class MainScene
             customize.ReturnTo = roster;
             roster.Customization = customize;
         }
-        // Until the village holds their doors, the guide opens from the roster and the settings from the main menu.
+        // The guide opens from the roster; the settings from the main menu and from the village's gear.
         var guide = SmallScreens.AddGuide(scene);
         var guideButton = ScreenKit.Button(roster.Panel!, "Guide", Vector2.Zero, new Vector2(240f, 90f), "Guide.Button", guide.Open, 40f);
         var guideRt = (RectTransform)guideButton.Transform;
@@ -57,15 +57,23 @@ public static class MainScene
         var voucher = SmallScreens.AddRedeemVoucher(scene);
         var settings = HeroScreens.AddSettings(scene, voucher.Open);
         settings.ReturnTo = menu;
-        settingsButton.OnClick.AddListener(settings.Open);
+        settingsButton.OnClick.AddListener(() =>
+        {
+            settings.ReturnTo = menu;
+            settings.Open();
+        });
         new SceneObject("ReleaseManager").AddComponent<ReleaseManager>();
         quit.OnClick.AddListener(menu.Quit);
 
-        WorldScreens.AddMap(scene, menu);
-        InventoryScreens.AddInventory(scene);
-        EconomyScreens.AddTrader(scene);
-        EconomyScreens.AddCraft(scene);
-        EconomyScreens.AddGameShop(scene);
+        var map = WorldScreens.AddMap(scene, menu);
+        var inventory = InventoryScreens.AddInventory(scene);
+        var trader = EconomyScreens.AddTrader(scene);
+        var craft = EconomyScreens.AddCraft(scene);
+        var shop = EconomyScreens.AddGameShop(scene);
+        var quests = VillageScreens.AddQuests(scene);
+        var village = VillageScreens.AddVillage(scene, quests, map, settings, new VillageScreens.Doors(inventory, trader, craft, shop));
+        village.ReturnTo = roster;
+        roster.Village = village;
         scene.AddSafeArea(menu);
         scene.AddDialog();
         WorldScreens.AddAdReward(scene);

@@ -33,7 +33,7 @@ public static class ScreenKit
     /// <summary>A dark wooden board for messages: light text and the yellow of emphasised values read well on it.</summary>
     public static Sprite BoardSprite => _board ??= Rounded("Board", 48, 18f, 5f, Board, WoodLight, WoodLight);
 
-    private static Sprite? Skin(string name) => ArtLibrary.Current?.Interface.All.GetValueOrDefault(name);
+    internal static Sprite? Skin(string name) => ArtLibrary.Current?.Interface.All.GetValueOrDefault(name);
 
     public static readonly Color Board = new(0.25f, 0.17f, 0.11f, 0.97f);
 

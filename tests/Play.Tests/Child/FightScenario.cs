@@ -33,18 +33,26 @@ public sealed class FightScenario : IChildScenario
         report.Set("pointer", XDo("mousemove", "640", "60"));
         foreach (var f in Hold(host, 2.5)) yield return f;
 
-        // A bite at the moment it lands.
+        // A bite at the moment it lands. A loaded machine draws long frames that can step past the moment of
+        // contact, so bites are watched until one is caught there; the closest one seen is reported.
         var bite = false;
-        for (var end = host.ElapsedSeconds + 20; host.ElapsedSeconds < end && !bite;)
+        var closest = float.MaxValue;
+        for (var end = host.ElapsedSeconds + 30; host.ElapsedSeconds < end && !bite;)
         {
             KeepHeroStanding();
             var biter = Creature.Instances.Values.OfType<Monster>().FirstOrDefault(m =>
                 m.State is { Dead: false } && m.Animator?.GetCurrentStateInfo() is { } i && i.IsName("Attack") && i.NormalizedTime >= MonsterLunge.Contact);
             if (biter != null && Hero.Instance != null)
             {
-                report.Set("biteGap", biter.Instance!.Transform.Position.X - Hero.Instance.Transform.Position.X);
-                report.Screenshot("child-monster-bite", host.CaptureFrame());
-                bite = true;
+                var gap = biter.Instance!.Transform.Position.X - Hero.Instance.Transform.Position.X;
+                if (gap < closest)
+                {
+                    closest = gap;
+                    report.Set("biteGap", gap);
+                    report.Screenshot("child-monster-bite", host.CaptureFrame());
+                }
+
+                bite = gap <= 2f;
             }
 
             yield return 0;

@@ -135,7 +135,27 @@ public sealed class RoadScenario : IChildScenario
 
         var continueButton = reward.Panel!.FindDescendant("Continue")!.GetComponent<Button>()!;
         foreach (var f in Click(continueButton.TargetGraphic!)) yield return f;
-        foreach (var f in Until(host, () => SceneManager.ActiveSceneName == MainScene.Name && Map.Exists && Map.Instance.Opened, 10)) yield return f;
+        // The first win at Forest.0 leads to the meeting with the hero it unlocks; read to its end, it leaves for the
+        // village, where the hero's message waits and the gate opens the map again.
+        foreach (var f in Until(host, () => SceneManager.ActiveSceneName == StoryDialog.SceneName && StoryDialog.Instance != null, 10)) yield return f;
+        foreach (var f in Wait(host, 1.0)) yield return f;
+        report.Set("meeting", StoryDialog.Dialog.Id);
+        while (SceneManager.ActiveSceneName == StoryDialog.SceneName && StoryDialog.Instance is { } meeting && !Navigator.Instance!.LoadPending)
+        {
+            foreach (var f in Click(meeting.ContinueButton.TargetGraphic!)) yield return f;
+            foreach (var f in Wait(host, 0.2)) yield return f;
+        }
+
+        foreach (var f in Until(host, () => SceneManager.ActiveSceneName == MainScene.Name && Village.Exists && Village.Instance.Opened, 10)) yield return f;
+        foreach (var f in Wait(host, 1.0)) yield return f;
+        if (Popup.Exists && Popup.Instance.Opened)
+        {
+            foreach (var f in Click(Popup.Instance.Message)) yield return f;
+            foreach (var f in Wait(host, 0.5)) yield return f;
+        }
+
+        foreach (var f in Click(Village.Instance.Panel!.FindDescendant("Map")!.GetComponent<Image>()!)) yield return f;
+        foreach (var f in Until(host, () => Map.Exists && Map.Instance.Opened, 10)) yield return f;
         foreach (var f in Wait(host, 1.2)) yield return f;
         map = Map.Instance;
         report.Set("after.first", State(map, First));

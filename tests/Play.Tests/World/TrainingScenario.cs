@@ -107,8 +107,14 @@ public sealed class TrainingScenario : IChildScenario
             foreach (var f in Click(next.TargetGraphic!)) yield return f;
         }
 
+        // Won or skipped, the story goes on with the princess's meeting; its skip leads into the village.
         until = host.ElapsedSeconds + 10;
-        while (!(SceneManager.ActiveSceneName == MainScene.Name && Map.Exists && Map.Instance.Opened) && host.ElapsedSeconds < until) yield return 0;
+        while (!(SceneManager.ActiveSceneName == StoryDialog.SceneName && StoryDialog.Instance != null) && host.ElapsedSeconds < until) yield return 0;
+        foreach (var f in Wait(host, 1.0)) yield return f;
+        report.Set("after.dialog", StoryDialog.Dialog.Id);
+        if (StoryDialog.Instance is { } dialog) foreach (var f in Click(dialog.SkipButton.TargetGraphic!)) yield return f;
+        until = host.ElapsedSeconds + 10;
+        while (!(SceneManager.ActiveSceneName == MainScene.Name && Village.Exists && Village.Instance.Opened) && host.ElapsedSeconds < until) yield return 0;
         foreach (var f in Wait(host, 1.0)) yield return f;
         var profile = Profile.Instance!;
         report.Set("after.scene", SceneManager.ActiveSceneName);

@@ -20,6 +20,7 @@ public sealed class TrainingWindowTests : IDisposable
         Assert.Contains("<color=yellow>CHARGE</color>", run["task.ChargedSlash"]);
         Assert.Equal("True", run["reward.opened"]);
         Assert.Equal("True", run["reward.first"]);
+        Assert.Equal("Dialog.MeetingAriel", run["after.dialog"]);
         Assert.Equal("Main", run["after.scene"]);
         Assert.Equal("True", run["after.realHero"]);
 
@@ -28,6 +29,7 @@ public sealed class TrainingWindowTests : IDisposable
         skipped.AssertFinishedCleanly();
         Assert.Equal("Shot", skipped["step"]);
         Assert.Equal("Leave the training? You will lose the training reward.", skipped["question"]);
+        Assert.Equal("Dialog.MeetingAriel", skipped["after.dialog"]);
         Assert.Equal("Main", skipped["after.scene"]);
         Assert.Equal("True", skipped["after.realHero"]);
         Assert.Equal("1", skipped["after.recipes"]);

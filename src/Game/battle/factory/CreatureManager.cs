@@ -199,8 +199,15 @@ public static partial class CreatureManager
     /// <summary>The nearest integer, halves to the even neighbour.</summary>
     internal static int Nearest(double value) => (int)Math.Round(value);
 
-    private static List<HumanoidAppearance> Presets =>
-        (HumanoidAppearanceTable.Instance ?? throw new InvalidOperationException("HumanoidAppearanceTable.Instance missed.")).Humanoids;
+    /// <summary>The built-in appearance presets, read on first use in any scene.</summary>
+    private static List<HumanoidAppearance> Presets
+    {
+        get
+        {
+            if (HumanoidAppearanceTable.Instance == null) HumanoidAppearanceTable.Initialize();
+            return (HumanoidAppearanceTable.Instance ?? throw new InvalidOperationException("HumanoidAppearanceTable.Instance missed.")).Humanoids;
+        }
+    }
 
     private static string Pick(List<string> pool) => pool.Count > 0 ? pool.Random() : "";
 

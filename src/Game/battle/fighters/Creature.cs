@@ -282,7 +282,7 @@ public abstract class Creature : Component, IFighter
     {
         var location = Battle.Location;
         if (location == null) return;
-        foreach (var drop in DeathRules.RollDrops(State, location, false))
+        foreach (var drop in DeathRules.RollDrops(State, location, Interface.Village.IsChristmasEvent))
         {
             var pickup = DropItem(drop.Item);
             if (drop.Sprite != null && pickup?.Image != null)

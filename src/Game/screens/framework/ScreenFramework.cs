@@ -18,6 +18,10 @@ public static class ScreenFramework
         Lootbox.ResetInstance();
         Map.ResetInstance();
         LevelReward.ResetInstance();
+        StoryDialog.Reset();
+        StoryComics.Reset();
+        Village.ResetInstance();
+        Quests.ResetInstance();
         AdReward.ResetInstance();
         AdButton.Reset();
         Training.Reset();

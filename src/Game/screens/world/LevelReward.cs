@@ -119,12 +119,14 @@ public sealed class LevelReward : BaseInterface
         Event(success ? "LocationVictory" : "LocationDefeat", "Location", location.Id, EventType.Default);
     }
 
-    /// <summary>Bound to Continue: the location's story dialog when there is one (and a scene to show it), else the map.</summary>
+    /// <summary>Bound to Continue: the location's story dialog when there is one, else the map.</summary>
     public void Continue()
     {
-        var next = _location == null ? null : ContinueRules.Next(_location.Id, _success, _completed);
-        if (next?.CharacterUnlocked != null) Map.CharacterUnlocked = next.CharacterUnlocked;
-        if (next != null && Map.OpenStory != null)
+        var id = _location?.Id;
+        var next = id == null ? null : ContinueRules.Next(id, _success, _completed);
+        var unlocked = id == null ? null : ContinueRules.CharacterUnlocked(id, _success, _completed);
+        if (unlocked != null) Map.CharacterUnlocked = unlocked;
+        if (next != null)
         {
             Map.OpenStory(next);
             return;

@@ -49,11 +49,11 @@ public sealed class Map : BaseInterface
     /// <summary>Starts a battle at the location; by default hands it to the battle controller and loads "Battle".</summary>
     public static Action<Location> StartBattle { get; set; } = DefaultStartBattle;
 
-    /// <summary>Opens a story dialog scene; null while the game has none, and the map then plays the location.</summary>
-    public static Action<StoryHandOver>? OpenStory { get; set; }
+    /// <summary>Hands a story dialog to its scene; tests replace it to see what would be played.</summary>
+    public static Action<DialogContent> OpenStory { get; set; } = StoryDialog.Show;
 
-    /// <summary>Whether the story keeps a node hidden (a quest that opens it is not unlocked yet); null hides nothing.</summary>
-    public static Func<string, bool>? HiddenByQuests { get; set; }
+    /// <summary>Whether the story keeps a node hidden: a quest that opens it is not unlocked yet.</summary>
+    public static Func<string, bool>? HiddenByQuests { get; set; } = HiddenByChain;
 
     public MapLocation? Selected => _location;
 
@@ -72,10 +72,9 @@ public sealed class Map : BaseInterface
         var node = _location ?? throw new InvalidOperationException("Map.Play: no location is selected.");
         Event("Play", "Location", node.Id, EventType.FirstLaunch);
         var profile = Profile.Required;
-        if (node.Id == GoblinCamp && !profile.Quests.ContainsKey(RewardRules.DogQuest) && OpenStory != null)
+        if (node.Id == GoblinCamp && !profile.Quests.ContainsKey(RewardRules.DogQuest))
         {
-            OpenStory(new StoryHandOver("Dialog.ForestCamp", "Forest",
-                new[] { ("Rex", "Watchdog"), ("Jack", "Watchdog"), ("Sentry", "ForestGoblinShaman") }, false) { Positions = new[] { 0, 2, 7 } });
+            OpenStory(DialogHandOver.ForestCamp());
             return;
         }
 
@@ -122,8 +121,8 @@ public sealed class Map : BaseInterface
         CharacterUnlocked = null;
         WeaponMasteryMax = false;
         StartBattle = DefaultStartBattle;
-        OpenStory = null;
-        HiddenByQuests = null;
+        OpenStory = StoryDialog.Show;
+        HiddenByQuests = HiddenByChain;
     }
 
     protected override void Awake()
@@ -201,6 +200,8 @@ public sealed class Map : BaseInterface
 
         return found ?? throw new InvalidOperationException("No map node for the location " + id + ".");
     }
+
+    private static bool HiddenByChain(string id) => Quests.QuestList.Any(q => !q.IsUnlocked() && q.UnlockedLocations.Contains(id));
 
     private static void DefaultStartBattle(Location location)
     {

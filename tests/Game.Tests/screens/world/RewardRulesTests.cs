@@ -139,6 +139,6 @@ public sealed class RewardRulesTests : GameTest
     {
         var next = ContinueRules.Next(id, success, completed);
         Assert.Equal(dialog, next?.Id);
-        Assert.Equal(unlocked, next?.CharacterUnlocked);
+        Assert.Equal(unlocked, ContinueRules.CharacterUnlocked(id, success, completed));
     }
 }

@@ -117,9 +117,16 @@ public sealed class WorldLoopTests : GameTest
         Assert.Equal(profile.Items.Count, stored.Items.Count);
         Assert.Equal(win, stored.Statistics.Locations.Single().Completed);
 
-        // Back to "Main" with the map open; the first win of the first location also leaves its hero's popup.
+        // A first win of the first location hands over the meeting with its hero; a defeat goes back to the map.
+        DialogContent? handed = null;
+        Map.OpenStory = d => handed = d;
         reward.Continue();
+        Assert.Equal(win ? "Dialog.MeetingOakStump" : null, handed?.Id);
+        Assert.Equal(win ? "OakStump" : null, Map.CharacterUnlocked);
+        // The dialog ends in "Main"; the next start of the map's scene announces the hero.
+        if (win) Navigator.OnStart = () => Map.Instance.Open();
         Frames(16);
+        if (win) Load(MainScene.Name);
         Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
         Assert.True(Map.Instance.Opened);
         Assert.Equal(win ? MapNodeState.Ready : MapNodeState.Locked, Map.Instance.Locations.Single(l => l.Id == "Forest.1").State);

@@ -67,7 +67,7 @@ public sealed class Training : Component, ITrainingScreen, ITrainingField
             profile.Save();
         }
 
-        LeaveTo(ContinueRules.Next(RewardRules.Training, true, true));
+        Map.OpenStory(DialogHandOver.MeetingAriel());
     }
 
     public void OnUnitDied(Creature unit)
@@ -160,19 +160,6 @@ public sealed class Training : Component, ITrainingScreen, ITrainingField
         if (!LevelReward.Exists) yield break;
         LevelReward.Instance.Open();
         LevelReward.Instance.Initialize(true, location);
-    }
-
-    private static void LeaveTo(StoryHandOver? story)
-    {
-        if (story != null && Map.OpenStory != null)
-        {
-            Map.OpenStory(story);
-            return;
-        }
-
-        // Until the story dialog scene can take the hand-over, the road goes on at the map.
-        Navigator.OnStart = () => Map.Instance.Open();
-        (Navigator.Instance ?? throw new InvalidOperationException("Navigator.Instance missed.")).LoadScene(Navigator.MainScene);
     }
 
     /// <summary>The armour of the hero's start preset, which every lesson's kit keeps.</summary>

@@ -200,8 +200,10 @@ public sealed class TrainingFlowTests : BattleSceneTest
         Assert.Equal(8, stored.Items.Where(i => i.Id == "RedApple").Sum(i => i.Count));
         Assert.Equal(3, stored.Items.Where(i => i.Id == "RawMeat").Sum(i => i.Count));
 
-        Play(null, () => SceneManager.ActiveSceneName == MainScene.Name, 3);
-        Assert.Equal(MainScene.Name, SceneManager.ActiveSceneName);
+        // The story goes on with the princess's meeting.
+        Play(null, () => SceneManager.ActiveSceneName == StoryDialogScene.Name, 3);
+        Assert.Equal(StoryDialogScene.Name, SceneManager.ActiveSceneName);
+        Assert.Equal(DialogHandOver.MeetingArielId, StoryDialog.Dialog.Id);
         Assert.Same(_real, Profile.Hero);
         Assert.Null(Interface.Training.Instance);
     }
