@@ -1,5 +1,6 @@
 using System.Numerics;
 using Assets.Lattimer.Tarnhollow.Scripts.Enums;
+using Assets.Quorvale.Scripts.Enums;
 using Assets.Quorvale.Scripts.BattleRelated;
 using Tollivar.Engine;
 
@@ -10,7 +11,7 @@ namespace Tollivar.Testing;
 /// it taps the enemy it means to hit when the hero has the stamina, holds the hero side while an enemy's swing is
 /// in the air and the hero can block, presses a belt digit when health is low and a restore is on the belt, and
 /// sweeps the pointer with the button held over landed loot. Taught to, it charges its blows on the right button
-/// to a chosen stage, evades by holding the evasion key and fires a firearm on its key. Its pauses between taps come from its own seeded
+/// to a chosen stage, evades by holding the evasion key, fires a firearm and uses ready skills on their keys. Its pauses between taps come from its own seeded
 /// generator, so one seed plays one fight the same way every time.
 /// </summary>
 /// <remarks>
@@ -37,6 +38,7 @@ public sealed class BattleBot : IScriptedPlayer
     private float _nextTap;
     private float _nextMeal;
     private float _nextShot;
+    private float _nextSkill;
 
     public BattleBot(int seed = 1) => _random = new EngineRandom(seed);
 
@@ -61,6 +63,9 @@ public sealed class BattleBot : IScriptedPlayer
     /// <summary>Fires the hero's firearm on its key between blows, while it has bullets.</summary>
     public bool Fires { get; set; } = true;
 
+    /// <summary>Presses the key of a ready skill button between blows (the held charges excepted).</summary>
+    public bool UsesSkills { get; set; } = true;
+
     /// <summary>Guards by holding the evasion key instead of the hero's side.</summary>
     public bool Evades { get; set; }
 
@@ -76,6 +81,8 @@ public sealed class BattleBot : IScriptedPlayer
     public int Meals { get; private set; }
 
     public int Shots { get; private set; }
+
+    public int Skills { get; private set; }
 
     public int Pickups { get; private set; }
 
@@ -179,6 +186,17 @@ public sealed class BattleBot : IScriptedPlayer
         if (state.StaminaMax > 0 && state.Stamina < state.Fatigue) return;
         var enemy = NearestEnemy(hero.Transform.Position);
         if (enemy == null) return;
+        if (UsesSkills && _keyDown == Key.None && ChargeStage == 0 && Time.TimeSinceStart >= _nextSkill && ReadySkillKey() is var skillKey and not Key.None)
+        {
+            // The skills aim at the hero's target, the enemy under the pointer.
+            Input.SetPointer(camera.WorldToScreenPoint(enemy.Transform.Position + new Vector3(0, 1, 0)));
+            Input.SetKey(skillKey, true);
+            _keyDown = skillKey;
+            _nextSkill = Time.TimeSinceStart + _random.Range(1f, 2.5f);
+            Skills++;
+            return;
+        }
+
         var at = enemy.Transform.Position + new Vector3(_random.Range(-0.2f, 0.2f), _random.Range(0.7f, 1.4f), 0);
         if (ChargeStage > 0)
         {
@@ -300,6 +318,22 @@ public sealed class BattleBot : IScriptedPlayer
         }
 
         return best;
+    }
+
+    /// <summary>The key of a shown, ready skill button that is pressed rather than held (the strong blows share the right button); none when there is none.</summary>
+    private static Key ReadySkillKey()
+    {
+        var panel = Actions.Instance;
+        if (panel == null) return Key.None;
+        foreach (var (skill, button) in panel.SkillButtons)
+        {
+            if (skill is SkillId.ChargedSlash or SkillId.ChargedShot) continue;
+            var key = button.PressButton.Hotkey;
+            if (key == Key.None || !button.Ready || !button.SceneObject.ActiveInHierarchy) continue;
+            return key;
+        }
+
+        return Key.None;
     }
 
     /// <summary>The first belt position holding a health restore, or -1.</summary>

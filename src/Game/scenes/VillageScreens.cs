@@ -34,28 +34,28 @@ public static class VillageScreens
         // Two rows inside the middle 4:3 of the square, so every door shows in narrow windows too: the buildings at
         // the back, the stalls, spots and the winter fir in front.
         var badges = new List<Notification>();
-        var tavern = Door(panel, "Quests", "Tavern", new Vector2(-500f, -175f), 390f, "Village.Quests", quests.Open);
+        var tavern = Door(panel, "Quests", "Tavern", new Vector2(-510f, -160f), new Vector2(300f, 360f), "Village.Quests", quests.Open);
         badges.Add(Badge(tavern, Village.QuestBadge));
         var trader = doors.Trader;
         var craft = doors.Craft;
-        if (craft != null) Door(panel, "Forge", "Forge", new Vector2(-215f, -160f), 300f, "Common.Blacksmith", () => craft.Open(true));
-        if (trader != null) badges.Add(Badge(Door(panel, "RoyalArsenal", "Arsenal", new Vector2(25f, -150f), 230f, "Common.RoyalArsenal", () => trader.Open("RoyalArsenal")), "RoyalArsenal"));
-        if (doors.Inventory != null) Door(panel, "Inventory", "House", new Vector2(265f, -165f), 300f, "Common.Inventory", doors.Inventory.Open);
-        var gate = Door(panel, "Map", "Gate", new Vector2(520f, -190f), 390f, "Village.Map", null);
+        if (craft != null) Door(panel, "Forge", "Forge", new Vector2(-260f, -150f), new Vector2(230f, 260f), "Common.Blacksmith", () => craft.Open(true));
+        if (trader != null) badges.Add(Badge(Door(panel, "RoyalArsenal", "Arsenal", new Vector2(-20f, -145f), new Vector2(200f, 220f), "Common.RoyalArsenal", () => trader.Open("RoyalArsenal")), "RoyalArsenal"));
+        if (doors.Inventory != null) Door(panel, "Inventory", "House", new Vector2(200f, -150f), new Vector2(230f, 270f), "Common.Inventory", doors.Inventory.Open);
+        var gate = Door(panel, "Map", "Gate", new Vector2(500f, -170f), new Vector2(260f, 360f), "Village.Map", null);
 
-        var farm = Door(panel, "Farm", "Farm", new Vector2(-450f, -410f), 130f, "Common.Farm", null);
+        var farm = Door(panel, "Farm", "Farm", new Vector2(-530f, -420f), new Vector2(230f, 120f), "Common.Farm", null);
         var farmBadge = Badge(farm, VillageRules.FarmSpot);
         badges.Add(farmBadge);
         var farmTimer = Countdown(farm);
-        if (craft != null) Door(panel, "Kitchen", "Kitchen", new Vector2(-215f, -420f), 200f, "Common.Kitchen", () => craft.Open(false));
-        var fir = Door(panel, "SantaShop", "Fir", new Vector2(-20f, -400f), 250f, trader != null ? "Common.SantaShop" : null, trader == null ? null : () => trader.Open("SantaShop"));
+        if (craft != null) Door(panel, "Kitchen", "Kitchen", new Vector2(-310f, -420f), new Vector2(190f, 150f), "Common.Kitchen", () => craft.Open(false));
+        var fir = Door(panel, "SantaShop", "Fir", new Vector2(-120f, -420f), new Vector2(150f, 210f), trader != null ? "Common.SantaShop" : null, trader == null ? null : () => trader.Open("SantaShop"));
         if (trader != null)
         {
-            badges.Add(Badge(Door(panel, "Grocery", "Grocery", new Vector2(170f, -425f), 170f, "Common.Grocery", () => trader.Open("Grocery")), "Grocery"));
-            badges.Add(Badge(Door(panel, "Trader", "Trader", new Vector2(370f, -425f), 200f, "Common.Trader", () => trader.Open("Trader")), "Trader"));
+            badges.Add(Badge(Door(panel, "Grocery", "Grocery", new Vector2(70f, -420f), new Vector2(190f, 130f), "Common.Grocery", () => trader.Open("Grocery")), "Grocery"));
+            badges.Add(Badge(Door(panel, "Trader", "Trader", new Vector2(285f, -420f), new Vector2(200f, 160f), "Common.Trader", () => trader.Open("Trader")), "Trader"));
         }
 
-        var stash = Door(panel, "Stash", "Stash", new Vector2(570f, -410f), 130f, "Common.Stash", null);
+        var stash = Door(panel, "Stash", "Stash", new Vector2(500f, -420f), new Vector2(150f, 120f), "Common.Stash", null);
         var stashBadge = Badge(stash, VillageRules.StashSpot);
         badges.Add(stashBadge);
         var stashTimer = Countdown(stash);
@@ -63,10 +63,10 @@ public static class VillageScreens
         if (doors.Shop is { } shop)
         {
             // The gem shop sits by the settings gear, with the badge that tells of a sale.
-            var shopButton = Corner(panel, "GameShop", VillageArt.Key("Shop"), new Vector2(-220f, -80f));
+            var shopButton = Corner(panel, "GameShop", VillageArt.Key("Shop"), new Vector2(-220f, -84f));
             shopButton.OnClick.AddListener(shop.Open);
-            badges.Add(Badge(shopButton.SceneObject, "GameShop"));
-            badges.Add(Badge(shopButton.SceneObject, "GameShopSale"));
+            badges.Add(Badge(shopButton.SceneObject, "GameShop", corner: true));
+            badges.Add(Badge(shopButton.SceneObject, "GameShopSale", corner: true));
         }
 
         var gearButton = Corner(panel, "Settings", VillageArt.Key("Gear"), new Vector2(-80f, -80f));
@@ -218,14 +218,15 @@ public static class VillageScreens
     }
 
     /// <summary>A building of the square: its picture standing on its foot point, with a name plate under it.</summary>
-    private static SceneObject Door(SceneObject panel, string name, string piece, Vector2 foot, float height, string? label, Action? open)
+    /// <param name="box">The room the building may fill; its picture keeps its shape inside it.</param>
+    private static SceneObject Door(SceneObject panel, string name, string piece, Vector2 foot, Vector2 box, string? label, Action? open)
     {
         var sprite = Art(VillageArt.Key(piece));
         var aspect = sprite == null ? 1f : sprite.Rect.Width / (float)sprite.Rect.Height;
         var rt = RectTransform.Create(name, panel);
         rt.AnchorMin = rt.AnchorMax = new Vector2(0.5f, 0.5f);
         rt.Pivot = new Vector2(0.5f, 0f);
-        rt.SizeDelta = new Vector2(height * aspect, height);
+        rt.SizeDelta = box.X / box.Y > aspect ? new Vector2(box.Y * aspect, box.Y) : new Vector2(box.X, box.X / aspect);
         rt.AnchoredPosition = foot;
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = sprite;
@@ -239,12 +240,14 @@ public static class VillageScreens
             if (open != null) button.OnClick.AddListener(open);
             rt.SceneObject.AddComponent<MouseHoverAnimation>().ScaleUp = 1.04f;
             var plate = RectTransform.Create("Plate", rt.SceneObject);
-            plate.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0f, -8f), new Vector2(250f, 58f));
+            plate.SetAnchor(new Vector2(0.5f, 0f), new Vector2(0f, -8f), new Vector2(200f, 50f));
             var plateImage = plate.SceneObject.AddComponent<Image>();
             plateImage.Sprite = ScreenKit.BoardSprite;
             plateImage.Type = ImageType.Sliced;
             plateImage.RaycastTarget = false;
-            ScreenKit.Label(plate.SceneObject, "Label", Vector2.Zero, new Vector2(240f, 54f), 32f, label, color: ScreenKit.Light).Bold = true;
+            var text = ScreenKit.Label(plate.SceneObject, "Label", Vector2.Zero, new Vector2(192f, 46f), 27f, label, color: ScreenKit.Light);
+            text.Bold = true;
+            text.Wrap = false;
         }
         else
         {
@@ -271,11 +274,12 @@ public static class VillageScreens
 
     private static void Click(SceneObject door, Action action) => door.GetComponent<Button>()!.OnClick.AddListener(action);
 
-    private static Notification Badge(SceneObject door, string id)
+    private static Notification Badge(SceneObject door, string id, bool corner = false)
     {
         var rt = RectTransform.Create("Badge", door);
-        // Over the top of the building, where the eye goes first.
-        rt.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0f, 10f), new Vector2(64f, 64f));
+        // Over the top of the building, where the eye goes first; on a corner button, inside its top right.
+        if (corner) rt.SetAnchor(new Vector2(1f, 1f), new Vector2(-14f, -14f), new Vector2(50f, 50f));
+        else rt.SetAnchor(new Vector2(0.5f, 1f), new Vector2(0f, 6f), new Vector2(56f, 56f));
         var image = rt.SceneObject.AddComponent<Image>();
         image.Sprite = Art(VillageArt.Key("Badge"));
         image.PreserveAspect = true;

@@ -175,4 +175,21 @@ public sealed class BattleRoadTests : BattleSceneTest
         Assert.True(bot.Shots > 0);
         Assert.DoesNotContain(profile.Items, i => i.Id == "GunpowderA" && i.Count == 3);
     }
+
+    [Fact]
+    public void The_scripted_player_uses_a_ready_skill_on_its_key()
+    {
+        GameParams.Instance ??= GameParamsFile.LoadBuiltIn();
+        var profile = Profile.Instance = Profile.CreateDefault();
+        var hero = GameParams.Instance.StartHeroes.Single(h => h.Nickname == Nickname.StoneHead).JsonClone();
+        hero.Skills[SkillId.PowerSlash] = 0;
+        profile.CreateHero(hero);
+        Profile.LoadHero(profile.Heroes[0]);
+        var bot = new BattleBot(4);
+
+        BattleSimulation.Run(First, 4, bot, 20);
+
+        Assert.True(bot.Skills > 0);
+        Assert.Equal(SkillId.PowerSlash, Hero.Instance!.LastSkill);
+    }
 }
