@@ -159,7 +159,7 @@ public static class BattleScene
         mark.SortingOrder = -2;
         selection.Transform.LocalScale = new Vector3(1.6f, 0.5f, 1);
         var glow = new SceneObject("Glow", selection).AddComponent<SpriteRenderer>();
-        glow.Sprite = art.Effects.GetValueOrDefault(EffectArt.Key("Glow")) ?? mark.Sprite;
+        glow.Sprite = art.Effects.GetValueOrDefault("Glow") ?? mark.Sprite;
         glow.Color = new Color(1f, 0.9f, 0.5f, 0f);
         glow.SortingOrder = -3;
         glow.Transform.LocalScale = new Vector3(1.3f, 1.6f, 1);

@@ -160,6 +160,9 @@ public class BattleFlowTests : BattleSceneTest
         var missing = fx.GetComponentsInChildren<SpriteRenderer>(true).Where(r => r.Sprite == null && r.SceneObject.Name != "Sprite").Select(r => r.SceneObject.Name)
             .Concat(fx.GetComponentsInChildren<ParticleEmitter>(true).Where(e => e.Sprite == null).Select(e => e.SceneObject.Name + " particles"))
             .Concat(BattleRelated.Creature.Instances.Values.Where(c => c.Selection?.Sprite == null).Select(c => c.SceneObject.Name + " selection"))
+            .Concat(BattleRelated.Creature.Instances.Values
+                .Where(c => c.Selection?.SceneObject.FindChild("Glow")?.GetComponent<SpriteRenderer>() is { } glow && ReferenceEquals(glow.Sprite, c.Selection.Sprite))
+                .Select(c => c.SceneObject.Name + " selection glow"))
             .ToList();
         Assert.Empty(missing);
     }

@@ -18,17 +18,17 @@ public sealed class KillTests : IDisposable
     {
         var seed = Environment.TickCount;
         var random = new Random(seed);
-        var watch = Stopwatch.StartNew();
         var confirmed = 0;
         for (var kill = 0; kill < Kills; kill++)
         {
             var report = Path.Combine(_folder, $"saver-{kill}.report");
             using var child = Start(report);
+            var watch = Stopwatch.StartNew();
             // Wait for the first confirmed save of this run, then let it save for a random while.
             while (!Read(report).Any(l => l.StartsWith("saved=", StringComparison.Ordinal)))
             {
                 Assert.False(child.WaitForExit(5), $"The saver ended by itself (seed {seed}, kill {kill}): {string.Join(" ", Read(report))}");
-                Assert.True(watch.Elapsed < TimeSpan.FromMinutes(3), $"The saver never saved (seed {seed}).");
+                Assert.True(watch.Elapsed < TimeSpan.FromSeconds(30), $"The saver never saved (seed {seed}, kill {kill}).");
             }
 
             Thread.Sleep(random.Next(0, 60));

@@ -13,7 +13,7 @@ public sealed class EconomyWindowTests : IDisposable
         var run = ChildWindow.Run("Economy", _folder, new ChildOptions { Timeout = TimeSpan.FromSeconds(120) });
 
         run.AssertFinishedCleanly();
-        foreach (var key in new[] { "traderOpened", "question", "swordWorn", "swordGoneFromStock", "starterOffered", "contentsShown", "arsenalOpened" })
+        foreach (var key in new[] { "door.Trader", "door.Kitchen", "door.Forge", "traderOpened", "question", "swordWorn", "swordGoneFromStock", "starterOffered", "contentsShown", "arsenalOpened" })
         {
             Assert.True(run[key] == "True", key + "\n" + run);
         }

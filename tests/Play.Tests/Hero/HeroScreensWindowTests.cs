@@ -17,6 +17,8 @@ public sealed class HeroScreensWindowTests : IDisposable
         run.AssertFinishedCleanly();
         Assert.Equal("True", run["roster"]);
         Assert.Equal("True", run["opened"]);
+        // Reached as a player reaches it: the roster's play leads to the village, whose cottage door opens the inventory.
+        Assert.Equal("True", run["door.Inventory"]);
         foreach (var key in new[] { "backpackOnByDoubleClick", "capacityGrew", "backpackOffByDoubleClick", "backpackOnByButton", "backpackOffByButton", "armourRefused", "skills", "preview" })
         {
             Assert.True(run[key] == "True", key + "\n" + run);

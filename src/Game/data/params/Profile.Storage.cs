@@ -58,10 +58,24 @@ public partial class Profile
         }
     }
 
-    /// <summary>Writes the whole profile to the store. False, with an error logged, when the store could not be written.</summary>
+    /// <summary>
+    /// The largest profile document written or read. Far above any real profile; a bigger one would push the store
+    /// past what it reads back, so writing it would cost the player everything at the next start.
+    /// </summary>
+    public const int MaxDocumentChars = 4 * 1024 * 1024;
+
+    /// <summary>Writes the whole profile to the store. False, with a warning logged and the player told, when it could not be written.</summary>
     public bool Save()
     {
-        SecureStorage.SetString(ProfileKey, ToJson());
+        var json = ToJson();
+        if (json.Length > MaxDocumentChars)
+        {
+            Log.Warning($"Profile not saved: it holds {json.Length} characters, more than the {MaxDocumentChars} a saved game may. The last save stays as it was.");
+            PlayerNotices.Tell(NotSavedKey, NotSavedKey, "the saved game grew too large", System.IO.Path.GetDirectoryName(Prefs.Store.Path));
+            return false;
+        }
+
+        SecureStorage.SetString(ProfileKey, json);
 
         if (!Prefs.Save())
         {
@@ -85,6 +99,7 @@ public partial class Profile
     {
         // A cut-off or malformed text is unreadable as a whole; only well-formed documents are read entry by entry,
         // from the parsed tree, so that a skipped value never leaves the reader inside it.
+        if (document.Length > MaxDocumentChars) throw new JsonReaderException($"The profile document holds {document.Length} characters, more than {MaxDocumentChars}.");
         Newtonsoft.Json.Linq.JToken tree;
         using (var text = new JsonTextReader(new StringReader(document)) { MaxDepth = MaxDepth, DateParseHandling = DateParseHandling.None })
         {

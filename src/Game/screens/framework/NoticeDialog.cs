@@ -13,6 +13,7 @@ public sealed class NoticeDialog : Component
     public Dialog Dialog = null!;
 
     private bool _showing;
+    private bool _toldUnsaved;
 
     protected override void Update()
     {
@@ -22,6 +23,13 @@ public sealed class NoticeDialog : Component
             if (Dialog.Opened) return;
             _showing = false;
             Dialog.Message.BestFit = false;
+        }
+
+        // Any write of the store may fail (a setting, a badge), not only the profile's save: the player hears of it once.
+        if (!_toldUnsaved && !Prefs.Store.IsSaved && Prefs.Store.LastError is { } error)
+        {
+            _toldUnsaved = true;
+            PlayerNotices.Tell(Data.Profile.NotSavedKey, Data.Profile.NotSavedKey, error.TrimEnd('.'), System.IO.Path.GetDirectoryName(Prefs.Store.Path));
         }
 
         if (PlayerNotices.Count == 0 || Dialog.Opened || Navigator.Instance is { LoadPending: true }) return;

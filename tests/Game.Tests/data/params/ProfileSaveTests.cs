@@ -183,6 +183,28 @@ public class ProfileSaveTests : DataTest
     }
 
     [Fact]
+    public void AProfilePastTheDocumentCapIsNeitherWrittenNorReadAndTheLastSaveStays()
+    {
+        var profile = ProfileRecord.CreateDefault();
+        profile.Progress = 2;
+        Assert.True(profile.Save());
+        var saved = SecureStorage.GetString(ProfileRecord.ProfileKey);
+
+        profile.Tips.AddRange(Enumerable.Repeat(new string('t', 1000), ProfileRecord.MaxDocumentChars / 1000 + 1));
+        Assert.False(profile.Save());
+        Assert.Equal(saved, SecureStorage.GetString(ProfileRecord.ProfileKey));
+        Assert.True(PlayerNotices.TryTake(out var notice));
+        Assert.Equal(ProfileRecord.NotSavedKey, notice.Key);
+
+        // One that got into the store some other way is kept aside whole, not read.
+        var huge = profile.ToJson();
+        SecureStorage.SetString(ProfileRecord.ProfileKey, huge);
+        var loaded = ProfileRecord.Load();
+        Assert.Empty(loaded.Tips);
+        Assert.Equal(huge, SecureStorage.GetString(ProfileRecord.BadProfileKey));
+    }
+
+    [Fact]
     public void ExperienceGoesToTheCurrentHeroAndWithoutOneTheErrorSaysWhy()
     {
         var profile = ProfileRecord.CreateDefault();

@@ -145,6 +145,36 @@ public class SceneFlowTests : GameTest
     }
 
     [Fact]
+    public void Storage_notices_wait_for_a_free_dialog_and_come_one_after_the_other_each_cause_once()
+    {
+        Load(MainScene.Name);
+        var dialog = Interface.Dialog.Instance;
+        dialog.ShowMessage("a question first", () => { }, () => { });
+        Assets.Quorvale.Scripts.Common.PlayerNotices.Tell("Kept", ProfileRecord.KeptAsideKey, "/data/Profile.bad-1.json");
+        // A write of any entry fails: the folder the store's temporary file needs is taken.
+        Directory.CreateDirectory(Prefs.Store.TemporaryPath);
+        Prefs.SetString("Some.Setting", "1");
+        Frames(5);
+        Assert.Equal("a question first", dialog.Message.Value);
+
+        dialog.Cancel();
+        Frames(5);
+        Assert.Contains("/data/Profile.bad-1.json", dialog.Message.Value);
+        dialog.Confirm();
+        Frames(5);
+        Assert.True(dialog.Opened);
+        Assert.Contains(Path.GetDirectoryName(Prefs.Store.Path)!, dialog.Message.Value);
+        dialog.Confirm();
+        Frames(5);
+        Assert.False(dialog.Opened);
+
+        Prefs.SetString("Some.Setting", "2");
+        Frames(5);
+        Assert.False(dialog.Opened);
+        Directory.Delete(Prefs.Store.TemporaryPath);
+    }
+
+    [Fact]
     public void Leaving_a_battle_from_the_pause_menu_restores_time_and_starts_main_with_its_start_action()
     {
         Load(BattleScene.Name);
