@@ -244,7 +244,8 @@ public static class VillageScreens
             var plateImage = plate.SceneObject.AddComponent<Image>();
             plateImage.Sprite = ScreenKit.BoardSprite;
             plateImage.Type = ImageType.Sliced;
-            plateImage.RaycastTarget = false;
+            // A player clicks the name as often as the building: the plate passes its click up to the door.
+            plateImage.RaycastTarget = true;
             var text = ScreenKit.Label(plate.SceneObject, "Label", Vector2.Zero, new Vector2(192f, 46f), 27f, label, color: ScreenKit.Light);
             text.Bold = true;
             text.Wrap = false;

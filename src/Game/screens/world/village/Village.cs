@@ -38,15 +38,15 @@ public sealed class Village : BaseInterface
     /// <summary>The seasonal rule, also read by the battle's drops.</summary>
     public static bool IsChristmasEvent => VillageRules.IsChristmasEvent(Clock.UtcNow);
 
-    /// <summary>Whether the game shop has a sale or the starter pack to show; false while the game has no shop.</summary>
-    public static Func<bool> ShopSale { get; set; } = NoSale;
+    /// <summary>Whether the game shop has a calendar sale or the starter pack to show; tests replace it.</summary>
+    public static Func<bool> ShopSale { get; set; } = ShopHasSale;
 
     public int Seed => _seed;
 
     public static void ResetInstance()
     {
         _instance = null;
-        ShopSale = NoSale;
+        ShopSale = ShopHasSale;
     }
 
     protected override void Awake()
@@ -248,5 +248,5 @@ public sealed class Village : BaseInterface
         }
     }
 
-    private static bool NoSale() => false;
+    private static bool ShopHasSale() => GameParams.Required.SaleParams.GetSale() != null || GameShop.StarterPackReady;
 }
