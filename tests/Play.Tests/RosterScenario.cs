@@ -59,7 +59,7 @@ public sealed class RosterScenario
         {
             if (h.Instance == null) continue;
             var rt = (RectTransform)h.Transform;
-            Placements.Add((camera.WorldToScreenPoint(h.Instance.Transform.Position), ScreenPoint(rt, 0f, 0f), ScreenPoint(rt, 1f, 1f)));
+            Placements.Add((camera.WorldToScreenPoint(h.Instance.Transform.Position), ScriptSteps.ScreenPoint(rt, 0f, 0f), ScriptSteps.ScreenPoint(rt, 1f, 1f)));
         }
 
         Capture("roster-1280x720");
@@ -90,7 +90,7 @@ public sealed class RosterScenario
         Capture("settings");
         // A click three quarters along the music track sets the volume there and the music follows at once.
         var track = (RectTransform)settings.MusicVolume.Transform;
-        foreach (var f in ClickAt(ScreenPoint(track, 0.75f, 0.5f))) yield return f;
+        foreach (var f in ScriptSteps.ClickAt(ScriptSteps.ScreenPoint(track, 0.75f, 0.5f))) yield return f;
         MusicVolumeAfterClick = profile.Settings.MusicVolume;
         MusicSourceAfterClick = MusicManager.Instance!.AudioSource.Volume;
         Capture("settings-music");
@@ -144,28 +144,7 @@ public sealed class RosterScenario
         while (_host.ElapsedSeconds < end) yield return 0;
     }
 
-    private static IEnumerable<int> Click(Graphic graphic) => ClickAt(ScreenPoint(graphic.RectTransform!, 0.5f, 0.5f));
+    private static IEnumerable<int> Click(Graphic graphic) => ScriptSteps.Click(graphic);
 
-    private static IEnumerable<int> ClickAt(Vector2 point)
-    {
-        Input.SetPointer(point);
-        yield return 0;
-        yield return 0;
-        Input.SetKey(Key.Mouse0, true);
-        yield return 0;
-        yield return 0;
-        Input.SetKey(Key.Mouse0, false);
-        yield return 0;
-        yield return 0;
-    }
 
-    /// <summary>The window pixel at a share (u, v) of the rectangle, v measured from its bottom.</summary>
-    private static Vector2 ScreenPoint(RectTransform rt, float u, float v)
-    {
-        var rect = rt.Rect;
-        var world = rt.TransformPoint(new Vector2(rect.X + rect.Width * u, rect.Y + rect.Height * v));
-        var canvas = Canvas.Of(rt.SceneObject)!;
-        Matrix3x2.Invert(canvas.Transform.WorldMatrix, out var toCanvas);
-        return Vector2.Transform(Vector2.Transform(world, toCanvas), canvas.LocalToScreenMatrix());
-    }
 }

@@ -22,9 +22,12 @@ internal static class ScriptSteps
     }
 
     /// <summary>Moves the pointer onto the middle of <paramref name="graphic"/> and clicks.</summary>
-    public static IEnumerable<int> Click(Graphic graphic)
+    public static IEnumerable<int> Click(Graphic graphic) => ClickAt(ScreenCentre(graphic));
+
+    /// <summary>Moves the pointer onto a window pixel and clicks there.</summary>
+    public static IEnumerable<int> ClickAt(Vector2 point)
     {
-        Input.SetPointer(ScreenCentre(graphic));
+        Input.SetPointer(point);
         yield return 0;
         yield return 0;
         Input.SetKey(Key.Mouse0, true);
@@ -35,12 +38,14 @@ internal static class ScriptSteps
         yield return 0;
     }
 
-    public static Vector2 ScreenCentre(Graphic graphic)
+    public static Vector2 ScreenCentre(Graphic graphic) => ScreenPoint(graphic.RectTransform!, 0.5f, 0.5f);
+
+    /// <summary>The window pixel at a share (u, v) of the rectangle, v measured from its bottom.</summary>
+    public static Vector2 ScreenPoint(RectTransform rt, float u, float v)
     {
-        var rt = graphic.RectTransform!;
         var rect = rt.Rect;
-        var world = rt.TransformPoint(new Vector2(rect.X + rect.Width / 2f, rect.Y + rect.Height / 2f));
-        var canvas = Canvas.Of(graphic.SceneObject)!;
+        var world = rt.TransformPoint(new Vector2(rect.X + rect.Width * u, rect.Y + rect.Height * v));
+        var canvas = Canvas.Of(rt.SceneObject)!;
         Matrix3x2.Invert(canvas.Transform.WorldMatrix, out var toCanvas);
         return Vector2.Transform(Vector2.Transform(world, toCanvas), canvas.LocalToScreenMatrix());
     }

@@ -214,7 +214,7 @@ public sealed class StoryRoadScenario : IChildScenario
         foreach (var f in StorySteps.WaitFor(host, () => settings.Opened, 5)) yield return f;
         foreach (var f in ScriptSteps.Wait(host, 0.5)) yield return f;
         var track = (RectTransform)settings.MusicVolume.Transform;
-        foreach (var f in ClickAt(ScreenPoint(track, Volume, 0.5f))) yield return f;
+        foreach (var f in ScriptSteps.ClickAt(ScriptSteps.ScreenPoint(track, Volume, 0.5f))) yield return f;
         report.Set("volume", Profile.Instance!.Settings.MusicVolume.ToString("0.00", CultureInfo.InvariantCulture));
         report.Screenshot("storyroad-settings", host.CaptureFrame());
         foreach (var f in ScriptSteps.Click(StorySteps.Graphic(settings.Panel, "Apply"))) yield return f;
@@ -336,25 +336,5 @@ public sealed class StoryRoadScenario : IChildScenario
 
     private static Button RewardButton(string name) => StorySteps.Graphic(LevelReward.Instance.Panel, name).GetComponent<Button>()!;
 
-    private static IEnumerable<int> ClickAt(Vector2 point)
-    {
-        Input.SetPointer(point);
-        yield return 0;
-        yield return 0;
-        Input.SetKey(Key.Mouse0, true);
-        yield return 0;
-        yield return 0;
-        Input.SetKey(Key.Mouse0, false);
-        yield return 0;
-        yield return 0;
-    }
 
-    private static Vector2 ScreenPoint(RectTransform rt, float u, float v)
-    {
-        var rect = rt.Rect;
-        var world = rt.TransformPoint(new Vector2(rect.X + rect.Width * u, rect.Y + rect.Height * v));
-        var canvas = Canvas.Of(rt.SceneObject)!;
-        Matrix3x2.Invert(canvas.Transform.WorldMatrix, out var toCanvas);
-        return Vector2.Transform(Vector2.Transform(world, toCanvas), canvas.LocalToScreenMatrix());
-    }
 }
