@@ -31,6 +31,8 @@ public static class StartupProbe
             JitInfo.GetCompiledMethodCount(currentThread: false)));
         Note("probe", null);
         GameScenes.Register();
+        // As the game's launcher does: the boot's work starts before the window is made.
+        BootLoader.Begin();
         double window = -1, menu = -1;
         using (var host = new DesktopHost(new DesktopHostOptions
         {

@@ -101,6 +101,47 @@ public static class ArtCache
 
     public const string NotSavedKey = "Storage.ArtNotSaved";
 
+    private static readonly object SaveGate = new();
+    private static Task _saving = Task.CompletedTask;
+
+    /// <summary>
+    /// Saves on a worker, after any save still running; the pages must not change meanwhile (baked pages never do).
+    /// The file appears only when it is whole, as with <see cref="Save"/>; a game that quits first lets it finish
+    /// (<see cref="WaitForSaves"/>), a killed one leaves a temporary file that a later start removes.
+    /// </summary>
+    public static void SaveLater(string folder, string key, IReadOnlyList<Texture> pages, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        lock (SaveGate) _saving = _saving.ContinueWith(_ => SaveLogged(folder, key, pages, sprites), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private static void SaveLogged(string folder, string key, IReadOnlyList<Texture> pages, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        try
+        {
+            Save(folder, key, pages, sprites);
+        }
+        catch (Exception e)
+        {
+            // Nobody waits on this worker: what it cannot do must reach the log, and the next start bakes again.
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the saves started by <see cref="SaveLater"/>; false when one is still writing.</summary>
+    public static bool WaitForSaves(TimeSpan timeout)
+    {
+        Task saving;
+        lock (SaveGate) saving = _saving;
+        return saving.Wait(timeout);
+    }
+
+    /// <summary>Lets a save still running finish and forgets it; tests start without one.</summary>
+    public static void Reset()
+    {
+        WaitForSaves(Timeout.InfiniteTimeSpan);
+        lock (SaveGate) _saving = Task.CompletedTask;
+    }
+
     /// <summary>The largest cache file read: more than the art has ever needed, far less than a damaged length could ask for.</summary>
     public const long MaxBytes = 512L * 1024 * 1024;
 
@@ -129,6 +170,42 @@ public static class ArtCache
 
     private static byte[] Checksum(byte[] pixels) => System.Security.Cryptography.SHA256.HashData(pixels);
 
+    // Each page is read and checked on a worker of its own: at start-up the checksums are most of the wait.
+    private static byte[][] ReadPages(string file, (string Name, int Width, int Height, long At)[] layout)
+    {
+        var pixels = new byte[layout.Length][];
+        var errors = new InvalidDataException?[layout.Length];
+        using var handle = File.OpenHandle(file);
+        Parallel.For(0, layout.Length, i =>
+        {
+            var (_, width, height, at) = layout[i];
+            var bytes = new byte[width * height * 4];
+            var sum = new byte[32];
+            if (!ReadFully(handle, bytes, at) || !ReadFully(handle, sum, at + bytes.Length)) errors[i] = new InvalidDataException("truncated page");
+            else if (!sum.AsSpan().SequenceEqual(Checksum(bytes))) errors[i] = new InvalidDataException($"the pixels of page {i} are damaged");
+            else pixels[i] = bytes;
+        });
+        foreach (var e in errors)
+        {
+            if (e != null) throw e;
+        }
+
+        return pixels;
+    }
+
+    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle handle, byte[] into, long at)
+    {
+        var done = 0;
+        while (done < into.Length)
+        {
+            var read = RandomAccess.Read(handle, into.AsSpan(done), at + done);
+            if (read <= 0) return false;
+            done += read;
+        }
+
+        return true;
+    }
+
     public static bool TryLoad(string folder, string key, out List<Texture> pages, out Dictionary<string, Sprite> sprites)
     {
         pages = new List<Texture>();
@@ -144,18 +221,21 @@ public static class ArtCache
             if (r.ReadUInt32() != Magic || r.ReadString() != key) throw new InvalidDataException("not a cache of these painters");
             var pageCount = r.ReadInt32();
             if (pageCount is < 0 or > 256) throw new InvalidDataException("bad page count");
+            var layout = new (string Name, int Width, int Height, long At)[pageCount];
             for (var i = 0; i < pageCount; i++)
             {
                 var name = r.ReadString();
                 var width = r.ReadInt32();
                 var height = r.ReadInt32();
                 if (width is <= 0 or > 16384 || height is <= 0 or > 16384) throw new InvalidDataException("bad page size");
-                var bytes = new byte[width * height * 4];
-                if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length) throw new InvalidDataException("truncated page");
-                var sum = r.ReadBytes(32);
-                if (!sum.AsSpan().SequenceEqual(Checksum(bytes))) throw new InvalidDataException($"the pixels of page {i} are damaged");
-                pages.Add(new Texture(width, height, bytes, name));
+                var length = (long)width * height * 4;
+                if (stream.Position + length + 32 > stream.Length) throw new InvalidDataException("truncated page");
+                layout[i] = (name, width, height, stream.Position);
+                stream.Seek(length + 32, SeekOrigin.Current);
             }
+
+            var pixels = ReadPages(file, layout);
+            for (var i = 0; i < pageCount; i++) pages.Add(new Texture(layout[i].Width, layout[i].Height, pixels[i], layout[i].Name));
 
             var count = r.ReadInt32();
             for (var i = 0; i < count; i++)

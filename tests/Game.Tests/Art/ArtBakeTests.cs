@@ -67,10 +67,13 @@ public class ArtBakeTests : GameTest
         var file = ArtCache.FileFor(folder, first.CacheKey);
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
-        var rebaked = ArtBaker.Bake(folder, out var third);
+        // The game's own start rebakes it as here, and a worker writes the file after the bake has returned.
+        var rebaked = ArtBaker.Bake(folder, out var third, saveLater: true);
         Assert.False(third.FromCache);
         Assert.Contains(Warnings, w => w.Contains("art cache", StringComparison.Ordinal));
         Assert.True(cold.Pages[0].Pixels.AsSpan().SequenceEqual(rebaked.Pages[0].Pixels));
+        Assert.True(ArtCache.WaitForSaves(TimeSpan.FromMinutes(1)));
+        Assert.False(File.Exists(file + ".tmp"));
         ArtBaker.Bake(folder, out var fourth);
         Assert.True(fourth.FromCache);
     }
