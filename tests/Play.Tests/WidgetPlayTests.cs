@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>Every widget driven through the real window: the values the script left, and what the screen shows.</summary>
+[Collection(InProcess.Name)]
 public sealed class WidgetPlayTests
 {
     private static WidgetScene Run()
