@@ -72,7 +72,7 @@ public static class Report
         {
             var (battles, leaks, slope, heap, fight) = HeadlessProbes.Soak(soak);
             rows.Add(new Row($"soak {soak:0.#} min: {battles} battles of {fight:0} game seconds on average, heap {heap:0} MB, trend {slope:0.000} MB per battle", "nothing left behind, no upward trend",
-                $"{leaks} battle(s) left fighters or routines", leaks == 0 && slope < 0.5));
+                $"{leaks} battle(s) left fighters, routines, components or listeners", leaks == 0 && slope < 0.5));
         }
 
         Print(rows);
