@@ -115,6 +115,7 @@ public static class HeadlessProbes
         var locations = record.Locations.Where(l => !BattleTimeline.IsTraining(l)).Select(l => l.Id).ToList();
         var heaps = new List<double>();
         var leaks = 0;
+        (int Components, int Handlers)? baseline = null;
         var watch = Stopwatch.StartNew();
         var n = 0;
         var gameSeconds = 0.0;
@@ -127,7 +128,11 @@ public static class HeadlessProbes
             gameSeconds += BattleSimulation.Run(locations[n / record.StartHeroes.Count % locations.Count], n + 1, new BattleBot(n + 1), 300f).GameSeconds;
             SceneManager.Load("Empty");
             for (var i = 0; i < 3; i++) EngineLoop.Step(BattleSimulation.FrameSeconds);
-            if (Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Count > 0 || EngineLoop.RunningRoutines > 0) leaks++;
+            // What the first battle leaves (caches, the empty scene) is the baseline; anything more after a later
+            // one is an object, tween or handler that outlived its battle.
+            var left = (EngineLoop.LiveComponents, StaticHandlers());
+            baseline ??= left;
+            if (Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Count > 0 || EngineLoop.RunningRoutines > 0 || left.Item1 > baseline.Value.Components || left.Item2 > baseline.Value.Handlers) leaks++;
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
@@ -137,6 +142,28 @@ public static class HeadlessProbes
 
         return (n, leaks, Slope(heaps), heaps.Count > 0 ? heaps[^1] : 0, n > 0 ? gameSeconds / n : 0);
     }
+
+    /// <summary>Listeners on the process-wide events a screen or fighter subscribes to while it lives.</summary>
+    private static int StaticHandlers()
+    {
+        var count = 0;
+        foreach (var (type, name) in StaticEvents)
+        {
+            var field = type.GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
+                ?? throw new InvalidOperationException($"{type.Name}.{name} is no field-like event any more.");
+            count += (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+        }
+
+        return count;
+    }
+
+    private static readonly (Type, string)[] StaticEvents =
+    {
+        (typeof(EngineLoop), nameof(EngineLoop.EndOfFrame)),
+        (typeof(SceneManager), nameof(SceneManager.SceneLoaded)),
+        (typeof(Log), nameof(Log.MessageReceived)),
+        (typeof(Assets.Orlith.LocalizationManager), "LocalizationChanged"),
+    };
 
     /// <summary>The least-squares slope of the values over their index, skipping the first (it fills the caches).</summary>
     private static double Slope(List<double> values)

@@ -41,7 +41,7 @@ public static class Report
                 if (enemies == 1)
                 {
                     rows.Add(Goal("managed allocation per battle frame", "0 B", battle.GetValueOrDefault("bytes.frame", double.NaN), 0.5, "0 B"));
-                    rows.Add(Goal("memory in battle (RSS)", "≤ 300 MB", battle.GetValueOrDefault("rss.mb", double.NaN), 300, "0 MB"));
+                    rows.Add(Goal($"memory in battle (RSS; of it the GL driver's texture copies {battle.GetValueOrDefault("mem.gl.driver.mb", double.NaN):0} MB, managed heap {battle.GetValueOrDefault("mem.gc.live.mb", double.NaN):0} MB)", "≤ 300 MB", battle.GetValueOrDefault("rss.mb", double.NaN), 300, "0 MB"));
                 }
             }
 
@@ -72,7 +72,7 @@ public static class Report
         {
             var (battles, leaks, slope, heap, fight) = HeadlessProbes.Soak(soak);
             rows.Add(new Row($"soak {soak:0.#} min: {battles} battles of {fight:0} game seconds on average, heap {heap:0} MB, trend {slope:0.000} MB per battle", "nothing left behind, no upward trend",
-                $"{leaks} battle(s) left fighters or routines", leaks == 0 && slope < 0.5));
+                $"{leaks} battle(s) left fighters, routines, components or listeners", leaks == 0 && slope < 0.5));
         }
 
         Print(rows);

@@ -37,9 +37,11 @@ public static class EngineLoop
         Prefs.Flush();
     }
 
-    /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
     /// <summary>Routines still running in the process; a scene left behind should leave none.</summary>
     public static int RunningRoutines => Routines.Count;
+
+    /// <summary>Components alive in the process: what a scene left behind shows up here after the next one loads.</summary>
+    public static int LiveComponents => SceneWorld.Components.Count;
 
     /// <summary>
     /// Waits routines have started on in the process: a frame where it moves is a routine's new stage (whose wait
@@ -47,6 +49,7 @@ public static class EngineLoop
     /// </summary>
     public static long WaitsBegun => Routine.WaitsBegun;
 
+    /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
     public static void Reset()
     {
         SceneWorld.Reset();
