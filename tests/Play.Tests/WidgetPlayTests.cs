@@ -45,6 +45,15 @@ public sealed class WidgetPlayTests
     }
 
     [DisplayFact]
+    public void A_picture_that_can_be_read_back_lets_its_pixels_go_once_drawn_and_looks_the_same_uploaded_again()
+    {
+        var w = Run();
+        Assert.False(w.GemResidentAfterDraw);
+        Assert.NotNull(w.Redrawn);
+        Assert.True(w.Frame!.ReadPixels().AsSpan().SequenceEqual(w.Redrawn!.ReadPixels()), "The screen changed when its textures were uploaded again.");
+    }
+
+    [DisplayFact]
     public void Inline_sprites_show_in_the_text_and_locked_icons_are_grey()
     {
         var w = Run();

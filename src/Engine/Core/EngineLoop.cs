@@ -30,7 +30,12 @@ public static class EngineLoop
     /// <summary>The application lost (true) or regained (false) the player's attention.</summary>
     public static void NotifyPause(bool paused) => SceneWorld.Broadcast(paused ? PauseTrue : PauseFalse);
 
-    public static void NotifyQuit() => SceneWorld.Broadcast(Quit);
+    /// <summary>The application is ending: components make their last saves, and the store's writes are waited for.</summary>
+    public static void NotifyQuit()
+    {
+        SceneWorld.Broadcast(Quit);
+        Prefs.Flush();
+    }
 
     /// <summary>Routines still running in the process; a scene left behind should leave none.</summary>
     public static int RunningRoutines => Routines.Count;
@@ -67,6 +72,7 @@ public static class EngineLoop
         ScreenCapture.Reset();
         PostEffects.Reset();
         ParticleEmitter.ResetPool();
+        StoreWriter.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }

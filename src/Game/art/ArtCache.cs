@@ -47,6 +47,7 @@ public static class ArtCache
             Directory.CreateDirectory(folder);
             var target = FileFor(folder, key);
             var temp = target + ".tmp";
+            var offsets = new List<long>(pages.Count);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 20))
             using (var w = new BinaryWriter(stream, Encoding.UTF8))
             {
@@ -58,8 +59,11 @@ public static class ArtCache
                     w.Write(page.Name);
                     w.Write(page.Width);
                     w.Write(page.Height);
-                    w.Write(page.Pixels);
-                    w.Write(Checksum(page.Pixels));
+                    w.Flush();
+                    offsets.Add(stream.Position);
+                    var pixels = page.ReadPixels();
+                    w.Write(pixels);
+                    w.Write(Checksum(pixels));
                 }
 
                 var index = pages.Select((p, i) => (p, i)).ToDictionary(x => x.p, x => x.i);
@@ -86,6 +90,7 @@ public static class ArtCache
             }
 
             File.Move(temp, target, overwrite: true);
+            LetPagesGo(target, pages, offsets);
             foreach (var old in Directory.GetFiles(folder, "art-*.bin"))
             {
                 if (!string.Equals(old, target, StringComparison.Ordinal)) File.Delete(old);
@@ -96,6 +101,21 @@ public static class ArtCache
             // The cache only saves time: without it the next start bakes again.
             Log.Warning($"Could not save the art cache in '{folder}': {e.Message}");
             PlayerNotices.Tell(NotSavedKey, NotSavedKey, e.Message.TrimEnd('.'), folder);
+        }
+    }
+
+    /// <summary>Pages just saved may now be read back from the file instead of staying in memory once uploaded.</summary>
+    private static void LetPagesGo(string file, IReadOnlyList<Texture> pages, List<long> offsets)
+    {
+        try
+        {
+            var source = ArtCachePages.Open(file);
+            for (var i = 0; i < pages.Count; i++) pages[i].SetPixelSource(source.Page(i, offsets[i], pages[i].Width));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saved but not readable: the pages simply stay in memory.
+            Log.Warning($"The art cache '{file}' was saved but cannot be read back ({e.Message}); the art stays in memory.");
         }
     }
 
@@ -170,35 +190,56 @@ public static class ArtCache
 
     private static byte[] Checksum(byte[] pixels) => System.Security.Cryptography.SHA256.HashData(pixels);
 
-    // Each page is read and checked on a worker of its own: at start-up the checksums are most of the wait.
-    private static byte[][] ReadPages(string file, (string Name, int Width, int Height, long At)[] layout)
+    // Each page is checked on a worker of its own: at start-up the checksums are most of the wait.
+    private static void CheckPages(string file, (long At, int Width, int Height)[] layout)
     {
-        var pixels = new byte[layout.Length][];
         var errors = new InvalidDataException?[layout.Length];
         using var handle = File.OpenHandle(file);
         Parallel.For(0, layout.Length, i =>
         {
-            var (_, width, height, at) = layout[i];
-            var bytes = new byte[width * height * 4];
+            var (at, width, height) = layout[i];
+            var length = (long)width * height * 4;
             var sum = new byte[32];
-            if (!ReadFully(handle, bytes, at) || !ReadFully(handle, sum, at + bytes.Length)) errors[i] = new InvalidDataException("truncated page");
-            else if (!sum.AsSpan().SequenceEqual(Checksum(bytes))) errors[i] = new InvalidDataException($"the pixels of page {i} are damaged");
-            else pixels[i] = bytes;
+            var hash = ChecksumAt(handle, at, length);
+            if (hash == null || !ReadFully(handle, sum, at + length)) errors[i] = new InvalidDataException("truncated page");
+            else if (!sum.AsSpan().SequenceEqual(hash)) errors[i] = new InvalidDataException($"the pixels of page {i} are damaged");
         });
         foreach (var e in errors)
         {
             if (e != null) throw e;
         }
-
-        return pixels;
     }
 
-    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle handle, byte[] into, long at)
+    /// <summary>The checksum of <paramref name="length"/> bytes of the file from <paramref name="at"/> on, read a slice at a time; null when the file ends first.</summary>
+    private static byte[]? ChecksumAt(Microsoft.Win32.SafeHandles.SafeFileHandle handle, long at, long length)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(1 << 20);
+        try
+        {
+            while (length > 0)
+            {
+                var want = (int)Math.Min(buffer.Length, length);
+                if (!ReadFully(handle, buffer.AsSpan(0, want), at)) return null;
+                hash.AppendData(buffer, 0, want);
+                at += want;
+                length -= want;
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        return hash.GetHashAndReset();
+    }
+
+    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle handle, Span<byte> into, long at)
     {
         var done = 0;
         while (done < into.Length)
         {
-            var read = RandomAccess.Read(handle, into.AsSpan(done), at + done);
+            var read = RandomAccess.Read(handle, into[done..], at + done);
             if (read <= 0) return false;
             done += read;
         }
@@ -213,15 +254,18 @@ public static class ArtCache
         DeleteStaleTemporaryFiles(folder);
         var file = FileFor(folder, key);
         if (!File.Exists(file)) return false;
+        ArtCachePages? source = null;
         try
         {
             if (new FileInfo(file).Length > MaxBytes) throw new InvalidDataException("the file is larger than any cache");
+            // Opened before the checks, so the pages are read back later from the very file checked now.
+            source = ArtCachePages.Open(file);
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 20);
             using var r = new BinaryReader(stream, Encoding.UTF8);
             if (r.ReadUInt32() != Magic || r.ReadString() != key) throw new InvalidDataException("not a cache of these painters");
             var pageCount = r.ReadInt32();
             if (pageCount is < 0 or > 256) throw new InvalidDataException("bad page count");
-            var layout = new (string Name, int Width, int Height, long At)[pageCount];
+            var layout = new (long At, int Width, int Height)[pageCount];
             for (var i = 0; i < pageCount; i++)
             {
                 var name = r.ReadString();
@@ -230,12 +274,13 @@ public static class ArtCache
                 if (width is <= 0 or > 16384 || height is <= 0 or > 16384) throw new InvalidDataException("bad page size");
                 var length = (long)width * height * 4;
                 if (stream.Position + length + 32 > stream.Length) throw new InvalidDataException("truncated page");
-                layout[i] = (name, width, height, stream.Position);
+                layout[i] = (stream.Position, width, height);
+                // The pixels stay in the file until something draws or reads them.
+                pages.Add(Texture.FromSource(width, height, source.Page(i, stream.Position, width), name));
                 stream.Seek(length + 32, SeekOrigin.Current);
             }
 
-            var pixels = ReadPages(file, layout);
-            for (var i = 0; i < pageCount; i++) pages.Add(new Texture(layout[i].Width, layout[i].Height, pixels[i], layout[i].Name));
+            CheckPages(file, layout);
 
             var count = r.ReadInt32();
             for (var i = 0; i < count; i++)
@@ -262,6 +307,7 @@ public static class ArtCache
         {
             // Whatever a damaged file makes the reader throw (a broken length, a bad text, a huge count), it is only
             // a cache: it goes, and the art is baked again and stored anew.
+            source?.Close();
             Log.Warning($"The art cache '{file}' is unusable ({e.GetType().Name}: {e.Message}); baking the art again.");
             pages.Clear();
             sprites.Clear();
