@@ -32,16 +32,10 @@ public static class EngineLoop
 
     public static void NotifyQuit() => SceneWorld.Broadcast(Quit);
 
-    /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
     /// <summary>Routines still running in the process; a scene left behind should leave none.</summary>
     public static int RunningRoutines => Routines.Count;
 
-    /// <summary>
-    /// Waits routines have started on in the process: a frame where it moves is a routine's new stage (whose wait
-    /// is usually made there), not a steady one.
-    /// </summary>
-    public static long WaitsBegun => Routine.WaitsBegun;
-
+    /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
     public static void Reset()
     {
         SceneWorld.Reset();
