@@ -13,23 +13,29 @@ namespace Tollivar.Bench;
 /// from the wait for the swap, and the bytes and collections of the loop's thread are counted.
 /// With "deaths" after the measured frames every enemy is grazed, then two are felled a second apart, and each death's worst frame
 /// (the blow itself plus the frames after) is reported beside a steady frame, the first death apart from the next.
-/// With "types" the loop thread's allocation samples name what the measured frames made.
-/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds] [deaths|types]</c>.
+/// With "types" the loop thread's allocation samples name what the measured frames made; with "large" every
+/// large object made up to the measurement is listed. Beside the frame times it tells the UI's share at the start of
+/// a frame (layout and pointer routing), the draws and the batches they made, and where the resident memory lies ("mem." lines).
+/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds] [deaths|types|large]</c>.
 /// </summary>
 public static class BattleFrameProbe
 {
     public const string Filler = "Boar";
 
-    public static int Run(string location, int enemies, int width, int height, double seconds, bool deaths = false, bool types = false)
+    public static int Run(string location, int enemies, int width, int height, double seconds, bool deaths = false, bool types = false, bool largeObjects = false)
     {
         AllocationProbe.Samples? samples = null;
         var kills = new Kills();
+        using var large = largeObjects ? new LohTrace() : null;
         GameScenes.Register();
         BattleStart.Prepare(location);
         var update = new List<double>(20_000);
         var render = new List<double>(20_000);
         var wall = new List<double>(20_000);
         var cpu = new List<double>(20_000);
+        var commands = new List<double>(20_000);
+        var batches = new List<double>(20_000);
+        var routing = new List<double>(20_000);
         double lastCpu = 0;
         var clock = new Stopwatch();
         double last = 0, warmUntil = 3.0;
@@ -53,6 +59,13 @@ public static class BattleFrameProbe
                 {
                     spawned = true;
                     Crowd(enemies);
+                    var route = EngineLoop.UiEventStage!;
+                    EngineLoop.UiEventStage = () =>
+                    {
+                        var t = Stopwatch.GetTimestamp();
+                        route();
+                        if (bytesStart != 0) routing.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                    };
                 }
 
                 if (now >= warmUntil && bytesStart == 0)
@@ -67,6 +80,8 @@ public static class BattleFrameProbe
                     render.Add(h.LastDrawMilliseconds);
                     wall.Add((now - last) * 1000);
                     cpu.Add(ThreadCpu.Milliseconds() - lastCpu);
+                    commands.Add(h.LastCommandCount);
+                    batches.Add(h.LastBatchCount);
                 }
 
                 last = now;
@@ -76,9 +91,15 @@ public static class BattleFrameProbe
                     bytes = GC.GetAllocatedBytesForCurrentThread() - bytesStart;
                     collections = GC.CollectionCount(0) - gcStart;
                     rss = Process.GetCurrentProcess().WorkingSet64;
+                    MemoryBreakdown.Print();
+                    large?.Print();
                     samples?.Print();
                     samples?.Dispose();
-                    if (!deaths) h.Exit();
+                    if (!deaths)
+                    {
+                        MemoryBreakdown.Driver(h);
+                        h.Exit();
+                    }
                 }
                 else if (rss != 0 && kills.Frame(h, now)) h.Exit();
             },
@@ -98,6 +119,8 @@ public static class BattleFrameProbe
         render.Sort();
         wall.Sort();
         cpu.Sort();
+        commands.Sort();
+        batches.Sort();
         ProbeOutput.Write("cpu.p50", ProbeOutput.Quantile(cpu, 0.5));
         ProbeOutput.Write("cpu.p99", ProbeOutput.Quantile(cpu, 0.99));
         ProbeOutput.Write("frames", work.Count);
@@ -107,6 +130,12 @@ public static class BattleFrameProbe
         ProbeOutput.Write("update.p99", ProbeOutput.Quantile(update, 0.99));
         ProbeOutput.Write("render.p99", ProbeOutput.Quantile(render, 0.99));
         ProbeOutput.Write("wall.p99", ProbeOutput.Quantile(wall, 0.99));
+        routing.Sort();
+        ProbeOutput.Write("ui.route.p50", ProbeOutput.Quantile(routing, 0.5));
+        ProbeOutput.Write("ui.route.p99", ProbeOutput.Quantile(routing, 0.99));
+        ProbeOutput.Write("ui.graphics", UiLayout.Graphics.Count);
+        ProbeOutput.Write("draws.p50", ProbeOutput.Quantile(commands, 0.5));
+        ProbeOutput.Write("batches.p50", ProbeOutput.Quantile(batches, 0.5));
         ProbeOutput.Write("bytes.frame", bytes / (double)work.Count);
         ProbeOutput.Write("gc0.frame", collections / (double)work.Count);
         ProbeOutput.Write("rss.mb", rss / 1048576.0);
@@ -186,7 +215,7 @@ public static class BattleFrameProbe
     }
 
     /// <summary>Tops the field up to <paramref name="enemies"/> creatures, spread over the road; the hero cannot fall.</summary>
-    private static void Crowd(int enemies)
+    internal static void Crowd(int enemies)
     {
         var hero = Hero.Instance!;
         hero.State.HealthMax = 1_000_000;

@@ -27,21 +27,38 @@ public sealed class BatchPlanner
     // A command covering more cells than this goes to a list every later command looks at instead.
     private const int MaxCellsPerCommand = 32;
 
+    // What the depth search reads of a command, side by side: it visits earlier commands in no useful memory order.
+    private struct Node
+    {
+        public Rect Bounds;
+        public int Depth;
+        public int Batch;
+        public int Seen;
+    }
+
+    // A command's place in a cell's chain (newest first). Deepest: the deepest command of this entry and of every
+    // older one of the cell, so a walk down the chain stops where nothing older could make a command any deeper.
+    private struct Entry
+    {
+        public int Command;
+        public int Next;
+        public int Deepest;
+    }
+
     private readonly Dictionary<BatchKey, int> _batchIds = new();
-    private int[] _batchOf = Array.Empty<int>();
-    private int[] _depth = Array.Empty<int>();
+    private Node[] _nodes = Array.Empty<Node>();
     private long[] _order = Array.Empty<long>();
-    private Rect[] _bounds = Array.Empty<Rect>();
-    private int[] _seen = Array.Empty<int>();
     private int[] _big = Array.Empty<int>();
+
+    // Per big command the deepest of it and of every earlier big one, for the same early stop.
+    private int[] _bigDeepest = Array.Empty<int>();
     private int[] _slots = Array.Empty<int>();
     private int _bigCount;
 
-    // The grid: per cell the head of a chain of entries; entries name a command and the next entry of the cell.
+    // The grid: per cell the head of a chain of entries.
     private int[] _cellHead = Array.Empty<int>();
-    private int[] _entryCommand = Array.Empty<int>();
-    private int[] _entryNext = Array.Empty<int>();
-    private int _entries;
+    private Entry[] _entries = Array.Empty<Entry>();
+    private int _entryCount;
     private int _columns;
     private int _rows;
     private float _originX;
@@ -81,9 +98,11 @@ public sealed class BatchPlanner
                 _batchIds[key] = id;
             }
 
-            _batchOf[i] = id;
-            _bounds[i] = c.Bounds;
-            _seen[i] = -1;
+            ref var node = ref _nodes[i];
+            node.Batch = id;
+            node.Bounds = c.Bounds;
+            node.Seen = -1;
+            node.Depth = 0;
         }
 
         LayGrid(n);
@@ -91,7 +110,7 @@ public sealed class BatchPlanner
         for (var i = 0; i < n; i++)
         {
             var depth = Depth(i);
-            _depth[i] = depth;
+            _nodes[i].Depth = depth;
             deepest = Math.Max(deepest, depth);
             Insert(i);
         }
@@ -101,7 +120,7 @@ public sealed class BatchPlanner
         var last = -1;
         for (var k = 0; k < n; k++)
         {
-            var id = _batchOf[(int)(_order[k] & 0xFFFFF)];
+            var id = _nodes[(int)(_order[k] & 0xFFFFF)].Batch;
             if (id != last) batches++;
             last = id;
         }
@@ -119,7 +138,7 @@ public sealed class BatchPlanner
         var keys = (long)(deepest + 1) * batchCount;
         if (keys > 4L * n + 1024)
         {
-            for (var i = 0; i < n; i++) _order[i] = ((long)_depth[i] << 40) | ((long)_batchOf[i] << 20) | (uint)i;
+            for (var i = 0; i < n; i++) _order[i] = ((long)_nodes[i].Depth << 40) | ((long)_nodes[i].Batch << 20) | (uint)i;
             Array.Sort(_order, 0, n);
             return;
         }
@@ -127,12 +146,12 @@ public sealed class BatchPlanner
         var count = (int)keys;
         if (_slots.Length < count + 1) _slots = new int[Math.Max(count + 1, _slots.Length * 2)];
         Array.Clear(_slots, 0, count + 1);
-        for (var i = 0; i < n; i++) _slots[_depth[i] * batchCount + _batchOf[i] + 1]++;
+        for (var i = 0; i < n; i++) _slots[_nodes[i].Depth * batchCount + _nodes[i].Batch + 1]++;
         for (var k = 1; k <= count; k++) _slots[k] += _slots[k - 1];
         for (var i = 0; i < n; i++)
         {
-            var key = _depth[i] * batchCount + _batchOf[i];
-            _order[_slots[key]++] = ((long)_depth[i] << 40) | ((long)_batchOf[i] << 20) | (uint)i;
+            var key = _nodes[i].Depth * batchCount + _nodes[i].Batch;
+            _order[_slots[key]++] = ((long)_nodes[i].Depth << 40) | ((long)_nodes[i].Batch << 20) | (uint)i;
         }
     }
 
@@ -140,38 +159,51 @@ public sealed class BatchPlanner
     private int Depth(int i)
     {
         var depth = 0;
-        var id = _batchOf[i];
-        ref readonly var b = ref _bounds[i];
-        for (var k = 0; k < _bigCount; k++) Consider(i, _big[k], id, in b, ref depth);
-        if (!Cells(in b, out var x0, out var y0, out var x1, out var y1)) return depth;
-        for (var y = y0; y <= y1; y++)
+        var id = _nodes[i].Batch;
+        var b = _nodes[i].Bounds;
+        // The result is a maximum, so the order of the search is free: the cells first, as they hold what lies
+        // nearest, then the big commands newest first, both stopping where nothing older could go deeper.
+        if (Cells(in b, out var x0, out var y0, out var x1, out var y1))
         {
-            for (var x = x0; x <= x1; x++)
+            for (var y = y0; y <= y1; y++)
             {
-                for (var e = _cellHead[y * _columns + x]; e >= 0; e = _entryNext[e]) Consider(i, _entryCommand[e], id, in b, ref depth);
+                for (var x = x0; x <= x1; x++)
+                {
+                    for (var e = _cellHead[y * _columns + x]; e >= 0;)
+                    {
+                        ref readonly var entry = ref _entries[e];
+                        if (entry.Deepest < depth) break;
+                        Consider(i, entry.Command, id, in b, ref depth);
+                        e = entry.Next;
+                    }
+                }
             }
         }
 
+        for (var k = _bigCount - 1; k >= 0 && _bigDeepest[k] >= depth; k--) Consider(i, _big[k], id, in b, ref depth);
         return depth;
     }
 
     [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     private void Consider(int i, int j, int id, in Rect b, ref int depth)
     {
-        var d = _depth[j] + (_batchOf[j] == id ? 0 : 1);
+        ref var node = ref _nodes[j];
+        var d = node.Depth + (node.Batch == id ? 0 : 1);
         if (d <= depth) return;
         // A command spanning several cells is met once per cell; its bounds are tested once.
-        if (_seen[j] == i) return;
-        _seen[j] = i;
-        ref readonly var o = ref _bounds[j];
+        if (node.Seen == i) return;
+        node.Seen = i;
+        ref readonly var o = ref node.Bounds;
         if (b.XMin < o.XMax + Margin && o.XMin < b.XMax + Margin && b.YMin < o.YMax + Margin && o.YMin < b.YMax + Margin) depth = d;
     }
 
     private void Insert(int i)
     {
-        ref readonly var b = ref _bounds[i];
+        ref readonly var b = ref _nodes[i].Bounds;
+        var depth = _nodes[i].Depth;
         if (!Cells(in b, out var x0, out var y0, out var x1, out var y1) || (x1 - x0 + 1) * (y1 - y0 + 1) > MaxCellsPerCommand)
         {
+            _bigDeepest[_bigCount] = _bigCount > 0 ? Math.Max(depth, _bigDeepest[_bigCount - 1]) : depth;
             _big[_bigCount++] = i;
             return;
         }
@@ -180,16 +212,14 @@ public sealed class BatchPlanner
         {
             for (var x = x0; x <= x1; x++)
             {
-                if (_entries == _entryCommand.Length)
-                {
-                    Array.Resize(ref _entryCommand, _entries * 2);
-                    Array.Resize(ref _entryNext, _entries * 2);
-                }
-
+                if (_entryCount == _entries.Length) Array.Resize(ref _entries, _entryCount * 2);
                 var cell = y * _columns + x;
-                _entryCommand[_entries] = i;
-                _entryNext[_entries] = _cellHead[cell];
-                _cellHead[cell] = _entries++;
+                var next = _cellHead[cell];
+                ref var entry = ref _entries[_entryCount];
+                entry.Command = i;
+                entry.Next = next;
+                entry.Deepest = next >= 0 ? Math.Max(depth, _entries[next].Deepest) : depth;
+                _cellHead[cell] = _entryCount++;
             }
         }
     }
@@ -219,7 +249,7 @@ public sealed class BatchPlanner
         float minX = float.MaxValue, minY = float.MaxValue, maxX = float.MinValue, maxY = float.MinValue;
         for (var i = 0; i < n; i++)
         {
-            ref readonly var b = ref _bounds[i];
+            ref readonly var b = ref _nodes[i].Bounds;
             if (!IsFinite(in b)) continue;
             minX = Math.Min(minX, b.XMin);
             minY = Math.Min(minY, b.YMin);
@@ -240,7 +270,7 @@ public sealed class BatchPlanner
         var counted = 0;
         for (var i = 0; i < n; i++)
         {
-            ref readonly var b = ref _bounds[i];
+            ref readonly var b = ref _nodes[i].Bounds;
             if (!IsFinite(in b) || b.Width * b.Height * 4 >= spanX * spanY) continue;
             sumW += b.Width;
             sumH += b.Height;
@@ -258,7 +288,7 @@ public sealed class BatchPlanner
         _cellHeight = Math.Max(spanY / _rows, 1e-3f);
         if (_cellHead.Length < most * most) _cellHead = new int[most * most];
         Array.Fill(_cellHead, -1, 0, _columns * _rows);
-        _entries = 0;
+        _entryCount = 0;
         _bigCount = 0;
     }
 
@@ -269,15 +299,9 @@ public sealed class BatchPlanner
         if (_order.Length >= n) return;
         var size = Math.Max(n, _order.Length * 2);
         _order = new long[size];
-        _depth = new int[size];
-        _batchOf = new int[size];
-        _bounds = new Rect[size];
-        _seen = new int[size];
+        _nodes = new Node[size];
         _big = new int[size];
-        if (_entryCommand.Length < size * 4)
-        {
-            _entryCommand = new int[size * 4];
-            _entryNext = new int[size * 4];
-        }
+        _bigDeepest = new int[size];
+        if (_entries.Length < size * 4) _entries = new Entry[size * 4];
     }
 }

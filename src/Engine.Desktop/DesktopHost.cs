@@ -73,6 +73,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// <summary>Draw commands of the last frame.</summary>
     public int LastCommandCount => _renderer?.Queue.Commands.Count ?? 0;
 
+    /// <summary>Bytes of engine textures the GPU holds (a software driver keeps them in this process's memory).</summary>
+    public long UploadedTextureBytes => _renderer?.UploadedBytes ?? 0;
+
+    /// <summary>Lets every GPU texture go, as a lost device would; each is uploaded again when next drawn.</summary>
+    public void DropUploadedTextures() => _renderer?.DropUploads();
+
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
 

@@ -47,6 +47,7 @@ public static class ArtCache
             Directory.CreateDirectory(folder);
             var target = FileFor(folder, key);
             var temp = target + ".tmp";
+            var offsets = new List<long>(pages.Count);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 20))
             using (var w = new BinaryWriter(stream, Encoding.UTF8))
             {
@@ -58,8 +59,11 @@ public static class ArtCache
                     w.Write(page.Name);
                     w.Write(page.Width);
                     w.Write(page.Height);
-                    w.Write(page.Pixels);
-                    w.Write(Checksum(page.Pixels));
+                    w.Flush();
+                    offsets.Add(stream.Position);
+                    var pixels = page.ReadPixels();
+                    w.Write(pixels);
+                    w.Write(Checksum(pixels));
                 }
 
                 var index = pages.Select((p, i) => (p, i)).ToDictionary(x => x.p, x => x.i);
@@ -86,6 +90,7 @@ public static class ArtCache
             }
 
             File.Move(temp, target, overwrite: true);
+            LetPagesGo(target, pages, offsets);
             foreach (var old in Directory.GetFiles(folder, "art-*.bin"))
             {
                 if (!string.Equals(old, target, StringComparison.Ordinal)) File.Delete(old);
@@ -96,6 +101,21 @@ public static class ArtCache
             // The cache only saves time: without it the next start bakes again.
             Log.Warning($"Could not save the art cache in '{folder}': {e.Message}");
             PlayerNotices.Tell(NotSavedKey, NotSavedKey, e.Message.TrimEnd('.'), folder);
+        }
+    }
+
+    /// <summary>Pages just saved may now be read back from the file instead of staying in memory once uploaded.</summary>
+    private static void LetPagesGo(string file, IReadOnlyList<Texture> pages, List<long> offsets)
+    {
+        try
+        {
+            var source = ArtCachePages.Open(file);
+            for (var i = 0; i < pages.Count; i++) pages[i].SetPixelSource(source.Page(i, offsets[i], pages[i].Width));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Saved but not readable: the pages simply stay in memory.
+            Log.Warning($"The art cache '{file}' was saved but cannot be read back ({e.Message}); the art stays in memory.");
         }
     }
 
@@ -129,6 +149,29 @@ public static class ArtCache
 
     private static byte[] Checksum(byte[] pixels) => System.Security.Cryptography.SHA256.HashData(pixels);
 
+    /// <summary>The checksum of the next <paramref name="length"/> bytes of the stream, read a slice at a time.</summary>
+    private static byte[] ChecksumOf(Stream stream, long length)
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(1 << 20);
+        try
+        {
+            while (length > 0)
+            {
+                var want = (int)Math.Min(buffer.Length, length);
+                if (stream.ReadAtLeast(buffer.AsSpan(0, want), want, throwOnEndOfStream: false) != want) throw new InvalidDataException("truncated page");
+                hash.AppendData(buffer, 0, want);
+                length -= want;
+            }
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<byte>.Shared.Return(buffer);
+        }
+
+        return hash.GetHashAndReset();
+    }
+
     public static bool TryLoad(string folder, string key, out List<Texture> pages, out Dictionary<string, Sprite> sprites)
     {
         pages = new List<Texture>();
@@ -136,9 +179,12 @@ public static class ArtCache
         DeleteStaleTemporaryFiles(folder);
         var file = FileFor(folder, key);
         if (!File.Exists(file)) return false;
+        ArtCachePages? source = null;
         try
         {
             if (new FileInfo(file).Length > MaxBytes) throw new InvalidDataException("the file is larger than any cache");
+            // Opened before the checks, so the pages are read back later from the very file checked now.
+            source = ArtCachePages.Open(file);
             using var stream = new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 20);
             using var r = new BinaryReader(stream, Encoding.UTF8);
             if (r.ReadUInt32() != Magic || r.ReadString() != key) throw new InvalidDataException("not a cache of these painters");
@@ -150,11 +196,12 @@ public static class ArtCache
                 var width = r.ReadInt32();
                 var height = r.ReadInt32();
                 if (width is <= 0 or > 16384 || height is <= 0 or > 16384) throw new InvalidDataException("bad page size");
-                var bytes = new byte[width * height * 4];
-                if (stream.ReadAtLeast(bytes, bytes.Length, throwOnEndOfStream: false) != bytes.Length) throw new InvalidDataException("truncated page");
+                var offset = stream.Position;
+                var hash = ChecksumOf(stream, (long)width * height * 4);
                 var sum = r.ReadBytes(32);
-                if (!sum.AsSpan().SequenceEqual(Checksum(bytes))) throw new InvalidDataException($"the pixels of page {i} are damaged");
-                pages.Add(new Texture(width, height, bytes, name));
+                if (!sum.AsSpan().SequenceEqual(hash)) throw new InvalidDataException($"the pixels of page {i} are damaged");
+                // The pixels stay in the file until something draws or reads them.
+                pages.Add(Texture.FromSource(width, height, source.Page(i, offset, width), name));
             }
 
             var count = r.ReadInt32();
@@ -182,6 +229,7 @@ public static class ArtCache
         {
             // Whatever a damaged file makes the reader throw (a broken length, a bad text, a huge count), it is only
             // a cache: it goes, and the art is baked again and stored anew.
+            source?.Close();
             Log.Warning($"The art cache '{file}' is unusable ({e.GetType().Name}: {e.Message}); baking the art again.");
             pages.Clear();
             sprites.Clear();
