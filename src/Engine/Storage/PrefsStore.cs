@@ -26,14 +26,16 @@ public sealed class PrefsStore
     private readonly StoreFiles _files;
     private readonly StoreWriter _writer;
     private readonly ConcurrentQueue<Outcome> _outcomes = new();
-    private readonly List<(long Generation, Action<string?> Done)> _waiters = new();
+    private readonly List<Waiter> _waiters = new();
     private readonly Action _deliver;
     private bool _dirty;
     private long _handedOver;
     private long _finished;
 
     /// <summary>What one write behind came to: null for a good write, or why it failed.</summary>
-    private readonly record struct Outcome(long Generation, string? Error, Exception? Fault);
+    private sealed record Outcome(long Generation, string? Error, Exception? Fault);
+
+    private sealed record Waiter(long Generation, Action<string?> Done);
 
     public PrefsStore(string path, bool writesBehind = false) : this(path, StoreFiles.Real, writesBehind)
     {
@@ -123,7 +125,8 @@ public sealed class PrefsStore
         var fresh = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in entries) fresh[key] = value ?? throw new ArgumentNullException(nameof(entries), $"The value of '{key}' is null.");
         // Whatever is still on its way is older than this: it lands first, and this write goes over it.
-        Flush();
+        _writer.WaitIdle();
+        Deliver();
         _values.Clear();
         foreach (var (key, value) in fresh) _values[key] = value;
         _dirty = true;
@@ -171,7 +174,20 @@ public sealed class PrefsStore
             return;
         }
 
-        _waiters.Add((_handedOver, done));
+        _waiters.Add(new Waiter(_handedOver, done));
+    }
+
+    /// <summary>
+    /// Runs the hand-over to a writer once on nothing (no file is touched) and makes the text of a one-entry store, so
+    /// the game's first save pays for compiling neither; the boot calls it on a worker.
+    /// </summary>
+    public static void CompileAhead()
+    {
+        var entries = new Dictionary<string, string>(StringComparer.Ordinal) { ["key"] = "value" }.ToArray();
+        _ = Serialize(entries);
+        var writer = StoreWriter.Detached();
+        writer.Submit(new StoreWriter.Job(entries, () => { }));
+        writer.WaitIdle();
     }
 
     private bool WriteNow()

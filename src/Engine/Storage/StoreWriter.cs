@@ -32,6 +32,9 @@ internal sealed class StoreWriter
 
     public static StoreWriter For(string fullPath) => Writers.GetOrAdd(fullPath, _ => new StoreWriter());
 
+    /// <summary>A writer of no file, for running the hand-over once ahead of the first save.</summary>
+    public static StoreWriter Detached() => new();
+
     /// <summary>Queues <paramref name="job"/>, taking the place of a waiting job of the same owner.</summary>
     public void Submit(Job job)
     {

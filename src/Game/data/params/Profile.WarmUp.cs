@@ -16,6 +16,7 @@ public partial class Profile
         var profile = CreateDefault();
         profile.Heroes.AddRange(StartHeroTable.Build());
         _ = SecureStorage.StoredEntry(ProfileKey, profile.ToJson());
-        BattleRelated.DeathWarmUp.Prepare(new[] { typeof(PrefsStore), typeof(Prefs), typeof(HashedPrefs), typeof(SecureStorage), typeof(Profile) });
+        PrefsStore.CompileAhead();
+        BattleRelated.DeathWarmUp.Prepare(new[] { typeof(PrefsStore), typeof(Prefs), typeof(HashedPrefs), typeof(SecureStorage) });
     }
 }
