@@ -43,12 +43,6 @@ public static class EngineLoop
     /// <summary>Components alive in the process: what a scene left behind shows up here after the next one loads.</summary>
     public static int LiveComponents => SceneWorld.Components.Count;
 
-    /// <summary>
-    /// Waits routines have started on in the process: a frame where it moves is a routine's new stage (whose wait
-    /// is usually made there), not a steady one.
-    /// </summary>
-    public static long WaitsBegun => Routine.WaitsBegun;
-
     /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
     public static void Reset()
     {
