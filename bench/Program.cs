@@ -28,7 +28,7 @@ if (args.Length > 0 && args[0] == "--art-probe")
 }
 
 if (args.Length > 0 && args[0] == "--report") return Report.Run(args);
-if (args.Length > 0 && args[0] == "--startup-probe") return StartupProbe.Run();
+if (args.Length > 0 && args[0] == "--startup-probe") return StartupProbe.Run(args);
 if (args.Length > 0 && args[0] == "--parse-probe") return ParseProbe.Run();
 if (args.Length > 0 && args[0] == "--alloc-probe")
 {

@@ -62,7 +62,7 @@ public static class Report
         GameParams.Instance ??= GameParamsFile.LoadBuiltIn();
         var (first, warmSave) = HeadlessProbes.ProfileSave();
         rows.Add(Goal($"profile document on the loop thread ({HeadlessProbes.SaveHeroes} heroes, {HeadlessProbes.SaveStacks} stacks; first {HeadlessProbes.FirstDocument:0.0} ms, then {HeadlessProbes.Document:0.0} ms)", "< 3 ms", Math.Max(HeadlessProbes.FirstDocument, HeadlessProbes.Document), 3, "0.0 ms"));
-        rows.Add(new Row($"profile save with the write, on the loop thread today (first {first:0.0} ms, then {warmSave:0.0} ms)", "written by a worker", "not moved", false));
+        rows.Add(Goal($"profile save on the loop thread, the write on a worker (first {first:0.0} ms, then {warmSave:0.0} ms; the worker's write {HeadlessProbes.FirstWrite:0.0} ms, then {HeadlessProbes.Write:0.0} ms; written on the loop thread instead {HeadlessProbes.SaveWritingOnTheLoop:0.0} ms)", "< 3 ms", Math.Max(first, warmSave), 3, "0.0 ms"));
 
         var firstBattle = HeadlessProbes.Battle(location, 1);
         var nextBattle = HeadlessProbes.Battle(location, 2);

@@ -45,11 +45,15 @@ public class PrefsStoreTests : EngineTest
     }
 
     [Theory]
-    [InlineData("half-written temp", "old")]
-    [InlineData("temp written", "old")]
-    [InlineData("store moved to backup", "old")]
-    [InlineData("temp renamed", "new")]
-    public void A_write_killed_at_any_step_reloads_the_old_or_the_new_store(string step, string expected)
+    [InlineData("half-written temp", "old", false)]
+    [InlineData("temp written", "old", false)]
+    [InlineData("store moved to backup", "old", false)]
+    [InlineData("temp renamed", "new", false)]
+    [InlineData("half-written temp", "old", true)]
+    [InlineData("temp written", "old", true)]
+    [InlineData("store moved to backup", "old", true)]
+    [InlineData("temp renamed", "new", true)]
+    public void A_write_killed_at_any_step_reloads_the_old_or_the_new_store(string step, string expected, bool writesBehind)
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
@@ -59,8 +63,20 @@ public class PrefsStoreTests : EngineTest
         store.SetString("Hero", "older-than-new");
         store.SetString("Hero", "old");
 
-        var crashing = new PrefsStore(path, new CrashingFiles(step));
-        Assert.Throws<SimulatedCrash>(() => crashing.SetString("Hero", "new"));
+        var crashing = new PrefsStore(path, new CrashingFiles(step), writesBehind);
+        if (writesBehind)
+        {
+            // The worker's write stops there; the loop thread hears of it as an exception and keeps the value.
+            crashing.SetString("Hero", "new");
+            Assert.False(crashing.Flush());
+            Assert.Contains(nameof(SimulatedCrash), Assert.Single(Errors));
+            Assert.Equal("new", crashing.GetString("Hero"));
+            Errors.Clear();
+        }
+        else
+        {
+            Assert.Throws<SimulatedCrash>(() => crashing.SetString("Hero", "new"));
+        }
 
         var reloaded = new PrefsStore(path);
         Assert.Equal(expected, reloaded.GetString("Hero"));
@@ -228,6 +244,7 @@ public class PrefsStoreTests : EngineTest
         using var folder = new TempFolder();
         AppPaths.Override(folder.Path);
         Prefs.SetString("Key", "Value");
+        Assert.True(Prefs.Flush());
         Assert.True(File.Exists(folder.File(Prefs.FileName)));
         Prefs.Reset();
         Assert.Equal("Value", Prefs.GetString("Key"));
