@@ -33,7 +33,7 @@ public static class StartupProbe
         GameScenes.Register();
         // As the game's launcher does: the boot's work starts before the window is made.
         BootLoader.Begin();
-        double window = -1, menu = -1;
+        double window = -1, menu = -1, loopCpu = -1, processCpu = -1;
         using (var host = new DesktopHost(new DesktopHostOptions
         {
             FirstScene = BootScene.Name,
@@ -47,6 +47,8 @@ public static class StartupProbe
                 if (menu < 0 && SceneManager.ActiveSceneName == MainScene.Name && Menu.Exists && Menu.Instance.Opened)
                 {
                     menu = Since();
+                    loopCpu = ThreadCpu.Milliseconds();
+                    processCpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
                     h.Exit();
                 }
             },
@@ -58,6 +60,9 @@ public static class StartupProbe
 
         ProbeOutput.Write("window", window);
         ProbeOutput.Write("menu", menu);
+        // CPU beside the wall clock: on a busy machine the wall clock mostly tells how long the probe waited for a core.
+        ProbeOutput.Write("loop.cpu.ms", loopCpu);
+        ProbeOutput.Write("process.cpu.ms", processCpu);
         var total = JitInfo.GetCompilationTime(currentThread: false).TotalMilliseconds;
         ProbeOutput.Write("jit.all.ms", total);
         ProbeOutput.Write("jit.methods", JitInfo.GetCompiledMethodCount(currentThread: false));

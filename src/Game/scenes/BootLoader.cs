@@ -35,7 +35,25 @@ public sealed class BootLoader : Component
     {
         // The parameter record is read beside the art, so the first scene's start-up finds it ready.
         GameParamsFile.Preload();
-        return Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()), Task.Run(WarmUp));
+        // The writer's warm-up only makes the first save, much later, cheaper: the first scene does not wait for it.
+        _ = Task.Run(WarmUp);
+        return Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()), Task.Run(WarmUpPainting));
+    }
+
+    /// <summary>
+    /// Finds the painters' default typeface (a font lookup of about a tenth of a second) before the first scene's
+    /// map art and the guide's pictures need it; with the art read from the cache nothing else would have by then.
+    /// </summary>
+    private static void WarmUpPainting()
+    {
+        try
+        {
+            _ = SkiaSharp.SKTypeface.Default;
+        }
+        catch (Exception e)
+        {
+            Log.Warning("The painters' default typeface could not be found ahead: " + e.Message);
+        }
     }
 
     protected override void Start()
