@@ -13,18 +13,20 @@ namespace Tollivar.Bench;
 /// from the wait for the swap, and the bytes and collections of the loop's thread are counted.
 /// With "deaths" after the measured frames every enemy is grazed, then two are felled a second apart, and each death's worst frame
 /// (the blow itself plus the frames after) is reported beside a steady frame, the first death apart from the next.
-/// With "types" the loop thread's allocation samples name what the measured frames made. Beside the frame times it
-/// tells the UI's share at the start of a frame (layout and pointer routing), the draws and the batches they made.
-/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds] [deaths|types]</c>.
+/// With "types" the loop thread's allocation samples name what the measured frames made; with "large" every
+/// large object made up to the measurement is listed. Beside the frame times it tells the UI's share at the start of
+/// a frame (layout and pointer routing), the draws and the batches they made, and where the resident memory lies ("mem." lines).
+/// Run: <c>dotnet run -c Release --project bench -- --battle-probe [location] [enemies] [WxH] [seconds] [deaths|types|large]</c>.
 /// </summary>
 public static class BattleFrameProbe
 {
     public const string Filler = "Boar";
 
-    public static int Run(string location, int enemies, int width, int height, double seconds, bool deaths = false, bool types = false)
+    public static int Run(string location, int enemies, int width, int height, double seconds, bool deaths = false, bool types = false, bool largeObjects = false)
     {
         AllocationProbe.Samples? samples = null;
         var kills = new Kills();
+        using var large = largeObjects ? new LohTrace() : null;
         GameScenes.Register();
         BattleStart.Prepare(location);
         var update = new List<double>(20_000);
@@ -95,9 +97,15 @@ public static class BattleFrameProbe
                     collections = GC.CollectionCount(0) - gcStart;
                     rss = Process.GetCurrentProcess().WorkingSet64;
                     routedFrom = UiEventSystem.RoutedFrames - routedFrom;
+                    MemoryBreakdown.Print();
+                    large?.Print();
                     samples?.Print();
                     samples?.Dispose();
-                    if (!deaths) h.Exit();
+                    if (!deaths)
+                    {
+                        MemoryBreakdown.Driver(h);
+                        h.Exit();
+                    }
                 }
                 else if (rss != 0 && kills.Frame(h, now)) h.Exit();
             },

@@ -19,7 +19,19 @@ public static class HeadlessProbes
 
     public static double Document { get; private set; }
 
-    /// <summary>Milliseconds of <c>Profile.Save</c> on the calling thread for a full profile: the first save after the boot's warm-up, then the median of twenty.</summary>
+    /// <summary>Milliseconds the worker took to put a handed-over save on the disk (waited for on the loop thread), the first time and then.</summary>
+    public static double FirstWrite { get; private set; }
+
+    public static double Write { get; private set; }
+
+    /// <summary>Milliseconds of a save in the same process with the store writing on the loop thread, as it did before the writes moved (median of twenty).</summary>
+    public static double SaveWritingOnTheLoop { get; private set; }
+
+    /// <summary>
+    /// Milliseconds of <c>Profile.Save</c> on the calling thread for a full profile: the first save after the boot's
+    /// warm-up, then the median of twenty. The game's store writes behind, so this is the document, its encoding and
+    /// the hand-over; what the worker then takes is measured apart, by waiting for it.
+    /// </summary>
     public static (double First, double Warm) ProfileSave()
     {
         var record = (GameParams.Instance ?? throw new InvalidOperationException("GameParams.Instance missed."));
@@ -30,30 +42,57 @@ public static class HeadlessProbes
         foreach (var id in ids) profile.Items.Add(new Item(id, 3));
         // As the boot scene does on a worker while the art loads.
         Profile.WarmUpWriter();
+        var store = Prefs.Store;
         var watch = Stopwatch.StartNew();
         _ = profile.ToJson();
         var firstDocument = watch.Elapsed.TotalMilliseconds;
         watch.Restart();
         profile.Save();
         var first = watch.Elapsed.TotalMilliseconds;
+        watch.Restart();
+        Prefs.Flush();
+        FirstWrite = watch.Elapsed.TotalMilliseconds;
         var times = new List<double>();
         var documents = new List<double>();
+        var writes = new List<double>();
         for (var i = 0; i < 20; i++)
         {
+            profile.Progress = i;
             watch.Restart();
             _ = profile.ToJson();
             documents.Add(watch.Elapsed.TotalMilliseconds);
             watch.Restart();
             profile.Save();
             times.Add(watch.Elapsed.TotalMilliseconds);
+            watch.Restart();
+            Prefs.Flush();
+            writes.Add(watch.Elapsed.TotalMilliseconds);
         }
 
-        times.Sort();
-        documents.Sort();
+        // The same saves with the write on the loop thread, for the figure before the move.
+        Prefs.Use(new PrefsStore(store.Path));
+        var onTheLoop = new List<double>();
+        for (var i = 0; i < 20; i++)
+        {
+            profile.Progress = 100 + i;
+            watch.Restart();
+            profile.Save();
+            onTheLoop.Add(watch.Elapsed.TotalMilliseconds);
+        }
+
+        Prefs.Reset();
         FirstDocument = firstDocument;
-        Document = documents[documents.Count / 2];
+        Document = Median(documents);
+        Write = Median(writes);
+        SaveWritingOnTheLoop = Median(onTheLoop);
         Profile.Reset();
-        return (first, times[times.Count / 2]);
+        return (first, Median(times));
+    }
+
+    private static double Median(List<double> values)
+    {
+        values.Sort();
+        return values[values.Count / 2];
     }
 
     /// <summary>Game seconds per wall second of a bot's fight at 1/60 s steps.</summary>
@@ -76,6 +115,7 @@ public static class HeadlessProbes
         var locations = record.Locations.Where(l => !BattleTimeline.IsTraining(l)).Select(l => l.Id).ToList();
         var heaps = new List<double>();
         var leaks = 0;
+        (int Components, int Handlers)? baseline = null;
         var watch = Stopwatch.StartNew();
         var n = 0;
         var gameSeconds = 0.0;
@@ -88,7 +128,11 @@ public static class HeadlessProbes
             gameSeconds += BattleSimulation.Run(locations[n / record.StartHeroes.Count % locations.Count], n + 1, new BattleBot(n + 1), 300f).GameSeconds;
             SceneManager.Load("Empty");
             for (var i = 0; i < 3; i++) EngineLoop.Step(BattleSimulation.FrameSeconds);
-            if (Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Count > 0 || EngineLoop.RunningRoutines > 0) leaks++;
+            // What the first battle leaves (caches, the empty scene) is the baseline; anything more after a later
+            // one is an object, tween or handler that outlived its battle.
+            var left = (EngineLoop.LiveComponents, StaticHandlers());
+            baseline ??= left;
+            if (Assets.Quorvale.Scripts.BattleRelated.Creature.Instances.Count > 0 || EngineLoop.RunningRoutines > 0 || left.Item1 > baseline.Value.Components || left.Item2 > baseline.Value.Handlers) leaks++;
             GC.Collect();
             GC.WaitForPendingFinalizers();
             GC.Collect();
@@ -98,6 +142,28 @@ public static class HeadlessProbes
 
         return (n, leaks, Slope(heaps), heaps.Count > 0 ? heaps[^1] : 0, n > 0 ? gameSeconds / n : 0);
     }
+
+    /// <summary>Listeners on the process-wide events a screen or fighter subscribes to while it lives.</summary>
+    private static int StaticHandlers()
+    {
+        var count = 0;
+        foreach (var (type, name) in StaticEvents)
+        {
+            var field = type.GetField(name, System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Static)
+                ?? throw new InvalidOperationException($"{type.Name}.{name} is no field-like event any more.");
+            count += (field.GetValue(null) as Delegate)?.GetInvocationList().Length ?? 0;
+        }
+
+        return count;
+    }
+
+    private static readonly (Type, string)[] StaticEvents =
+    {
+        (typeof(EngineLoop), nameof(EngineLoop.EndOfFrame)),
+        (typeof(SceneManager), nameof(SceneManager.SceneLoaded)),
+        (typeof(Log), nameof(Log.MessageReceived)),
+        (typeof(Assets.Orlith.LocalizationManager), "LocalizationChanged"),
+    };
 
     /// <summary>The least-squares slope of the values over their index, skipping the first (it fills the caches).</summary>
     private static double Slope(List<double> values)

@@ -28,7 +28,7 @@ if (args.Length > 0 && args[0] == "--art-probe")
 }
 
 if (args.Length > 0 && args[0] == "--report") return Report.Run(args);
-if (args.Length > 0 && args[0] == "--startup-probe") return StartupProbe.Run();
+if (args.Length > 0 && args[0] == "--startup-probe") return StartupProbe.Run(args);
 if (args.Length > 0 && args[0] == "--parse-probe") return ParseProbe.Run();
 if (args.Length > 0 && args[0] == "--alloc-probe")
 {
@@ -45,7 +45,8 @@ if (args.Length > 0 && args[0] == "--battle-probe")
         int.Parse(size[1], CultureInfo.InvariantCulture),
         args.Length > 4 ? double.Parse(args[4], CultureInfo.InvariantCulture) : 8.0,
         args.Length > 5 && args[5] == "deaths",
-        args.Length > 5 && args[5] == "types");
+        args.Length > 5 && args[5] == "types",
+        args.Length > 5 && args[5] == "large");
 }
 
 BenchmarkSwitcher.FromAssembly(typeof(FrameProbe).Assembly).Run(args, Program.Config);

@@ -41,7 +41,7 @@ public static class Report
                 if (enemies == 1)
                 {
                     rows.Add(Goal("managed allocation per battle frame", "0 B", battle.GetValueOrDefault("bytes.frame", double.NaN), 0.5, "0 B"));
-                    rows.Add(Goal("memory in battle (RSS)", "≤ 300 MB", battle.GetValueOrDefault("rss.mb", double.NaN), 300, "0 MB"));
+                    rows.Add(Goal($"memory in battle (RSS; of it the GL driver's texture copies {battle.GetValueOrDefault("mem.gl.driver.mb", double.NaN):0} MB, managed heap {battle.GetValueOrDefault("mem.gc.live.mb", double.NaN):0} MB)", "≤ 300 MB", battle.GetValueOrDefault("rss.mb", double.NaN), 300, "0 MB"));
                 }
             }
 
@@ -62,7 +62,7 @@ public static class Report
         GameParams.Instance ??= GameParamsFile.LoadBuiltIn();
         var (first, warmSave) = HeadlessProbes.ProfileSave();
         rows.Add(Goal($"profile document on the loop thread ({HeadlessProbes.SaveHeroes} heroes, {HeadlessProbes.SaveStacks} stacks; first {HeadlessProbes.FirstDocument:0.0} ms, then {HeadlessProbes.Document:0.0} ms)", "< 3 ms", Math.Max(HeadlessProbes.FirstDocument, HeadlessProbes.Document), 3, "0.0 ms"));
-        rows.Add(new Row($"profile save with the write, on the loop thread today (first {first:0.0} ms, then {warmSave:0.0} ms)", "written by a worker", "not moved", false));
+        rows.Add(Goal($"profile save on the loop thread, the write on a worker (first {first:0.0} ms, then {warmSave:0.0} ms; the worker's write {HeadlessProbes.FirstWrite:0.0} ms, then {HeadlessProbes.Write:0.0} ms; written on the loop thread instead {HeadlessProbes.SaveWritingOnTheLoop:0.0} ms)", "< 3 ms", Math.Max(first, warmSave), 3, "0.0 ms"));
 
         var firstBattle = HeadlessProbes.Battle(location, 1);
         var nextBattle = HeadlessProbes.Battle(location, 2);
@@ -72,7 +72,7 @@ public static class Report
         {
             var (battles, leaks, slope, heap, fight) = HeadlessProbes.Soak(soak);
             rows.Add(new Row($"soak {soak:0.#} min: {battles} battles of {fight:0} game seconds on average, heap {heap:0} MB, trend {slope:0.000} MB per battle", "nothing left behind, no upward trend",
-                $"{leaks} battle(s) left fighters or routines", leaks == 0 && slope < 0.5));
+                $"{leaks} battle(s) left fighters, routines, components or listeners", leaks == 0 && slope < 0.5));
         }
 
         Print(rows);

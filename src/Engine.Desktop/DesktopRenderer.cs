@@ -112,12 +112,30 @@ public sealed class DesktopRenderer : IDisposable
     /// <summary>GPU textures still held (for diagnostics).</summary>
     public int UploadedTextureCount => _uploaded.Count;
 
+    /// <summary>Bytes of the GPU textures still held (for diagnostics: a software driver keeps them in this process).</summary>
+    public long UploadedBytes
+    {
+        get
+        {
+            long bytes = 0;
+            foreach (var (_, gpu) in _uploaded)
+                if (!gpu.IsDisposed) bytes += (long)gpu.Width * gpu.Height * 4;
+            return bytes;
+        }
+    }
+
     private void SweepUnused()
     {
         _framesSinceSweep = 0;
         for (var i = _uploaded.Count - 1; i >= 0; i--)
         {
-            if (_uploaded[i].Owner.TryGetTarget(out _)) continue;
+            if (_uploaded[i].Owner.TryGetTarget(out var owner))
+            {
+                // A page whose copy on disk was written after its upload (or that was read back since) goes now.
+                if (owner.HostHandle is GpuTexture gpu && gpu.Version == owner.Version && !gpu.Texture.IsDisposed) owner.ReleasePixels();
+                continue;
+            }
+
             _uploaded[i].Gpu.Dispose();
             _uploaded.RemoveAt(i);
         }
@@ -219,33 +237,75 @@ public sealed class DesktopRenderer : IDisposable
         }
     }
 
+    /// <summary>Rows go up a band at a time, so the staging buffer stays small whatever the size of a page.</summary>
+    internal const int UploadBandBytes = 1 << 20;
+
     private Texture2D Upload(Texture texture)
     {
         if (texture.HostHandle is GpuTexture gpu && gpu.Version == texture.Version && !gpu.Texture.IsDisposed) return gpu.Texture;
-        var size = texture.Pixels.Length;
-        if (_scratch.Length < size) _scratch = new byte[size];
-        var src = texture.Pixels;
-        for (var i = 0; i < size; i += 4)
-        {
-            var a = src[i + 3];
-            _scratch[i] = (byte)((src[i] * a + 127) / 255);
-            _scratch[i + 1] = (byte)((src[i + 1] * a + 127) / 255);
-            _scratch[i + 2] = (byte)((src[i + 2] * a + 127) / 255);
-            _scratch[i + 3] = a;
-        }
-
+        var version = texture.Version;
+        Texture2D target;
         if (texture.HostHandle is GpuTexture old && old.Texture.Width == texture.Width && old.Texture.Height == texture.Height && !old.Texture.IsDisposed)
         {
-            old.Texture.SetData(_scratch, 0, size);
-            old.Version = texture.Version;
-            return old.Texture;
+            target = old.Texture;
+            old.Version = version;
+        }
+        else
+        {
+            if (texture.HostHandle is GpuTexture gone) Forget(gone.Texture);
+            target = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
+            _uploaded.Add((new WeakReference<Texture>(texture), target));
+            texture.HostHandle = new GpuTexture(target, version);
         }
 
-        var t2d = new Texture2D(_device, texture.Width, texture.Height, false, SurfaceFormat.Color);
-        t2d.SetData(_scratch, 0, size);
-        _uploaded.Add((new WeakReference<Texture>(texture), t2d));
-        texture.HostHandle = new GpuTexture(t2d, texture.Version);
-        return t2d;
+        var rowBytes = texture.Width * 4;
+        var band = Math.Clamp(UploadBandBytes / rowBytes, 1, texture.Height);
+        if (_scratch.Length < band * rowBytes) _scratch = new byte[band * rowBytes];
+        for (var y = 0; y < texture.Height; y += band)
+        {
+            var rows = Math.Min(band, texture.Height - y);
+            var size = rows * rowBytes;
+            var span = _scratch.AsSpan(0, size);
+            texture.CopyRows(y, rows, span);
+            Premultiply(span);
+            target.SetData(0, new XnaRectangle(0, y, texture.Width, rows), _scratch, 0, size);
+        }
+
+        // The GPU holds the picture now; a page that can be read again from disk need not stay in memory too.
+        texture.ReleasePixels();
+        return target;
+    }
+
+    /// <summary>Straight alpha to premultiplied, rounding to nearest, as sprites and glyphs share one blend mode.</summary>
+    internal static void Premultiply(Span<byte> rgba)
+    {
+        for (var i = 0; i < rgba.Length; i += 4)
+        {
+            var a = rgba[i + 3];
+            rgba[i] = (byte)((rgba[i] * a + 127) / 255);
+            rgba[i + 1] = (byte)((rgba[i + 1] * a + 127) / 255);
+            rgba[i + 2] = (byte)((rgba[i + 2] * a + 127) / 255);
+        }
+    }
+
+    private void Forget(Texture2D gpu)
+    {
+        for (var i = _uploaded.Count - 1; i >= 0; i--)
+        {
+            if (!ReferenceEquals(_uploaded[i].Gpu, gpu)) continue;
+            gpu.Dispose();
+            _uploaded.RemoveAt(i);
+        }
+    }
+
+    /// <summary>
+    /// Lets every GPU copy go, as a lost device would: each texture is uploaded again when next drawn, a page
+    /// that dropped its pixels read back from its source.
+    /// </summary>
+    public void DropUploads()
+    {
+        foreach (var (_, gpu) in _uploaded) gpu.Dispose();
+        _uploaded.Clear();
     }
 
     private static XnaColor ToXna(Color c)

@@ -31,6 +31,8 @@ public class RoutineTests : EngineTest
         { "scaled0.25", 0.5f, 5 },
         { "realtime0.25", 0f, 3 },
         { "realtime0.25", 2f, 3 },
+        { "pooled0.25", 1f, 3 },
+        { "pooled0.25", 0.5f, 5 },
     };
 
     [Theory]
@@ -44,6 +46,7 @@ public class RoutineTests : EngineTest
         {
             "frame" => null,
             _ when kind.StartsWith("scaled") => new WaitForSeconds(float.Parse(kind[6..])),
+            _ when kind.StartsWith("pooled") => Wait.ForSeconds(float.Parse(kind[6..])),
             _ => new WaitForSecondsRealtime(float.Parse(kind[8..])),
         };
         var log = new List<string>();
@@ -124,6 +127,46 @@ public class RoutineTests : EngineTest
         c.SceneObject.SetActive(true);
         Frames(2);
         Assert.Equal(4, log.Count);
+    }
+
+    [Fact]
+    public void One_wait_serves_routines_that_began_it_at_different_times()
+    {
+        var host = MakeHost();
+        var log = new List<string>();
+        var shared = new WaitForSeconds(0.25f);
+        host.StartRoutine(Record(log, shared, "first"));
+        EngineLoop.Step(0.1f);
+        host.StartRoutine(Record(log, shared, "second"));
+        EngineLoop.Step(0.1f);
+        EngineLoop.Step(0.1f);
+        Assert.Contains("first", log);
+        Assert.DoesNotContain("second", log);
+        EngineLoop.Step(0.1f);
+        Assert.Contains("second", log);
+    }
+
+    [Fact]
+    public void Stages_of_a_routine_on_pooled_waits_make_nothing()
+    {
+        var host = MakeHost();
+        var turns = 0;
+        host.StartRoutine(Loop());
+        Frames(4);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(40);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(turns >= 10, turns + " turns");
+
+        IEnumerator Loop()
+        {
+            while (true)
+            {
+                turns++;
+                // A varying length each turn, as a fighter's next swing waits.
+                yield return Wait.ForSeconds(turns % 2 == 0 ? 0.1f : 0.15f);
+            }
+        }
     }
 
     [Fact]

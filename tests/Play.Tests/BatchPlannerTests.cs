@@ -4,6 +4,7 @@ using Tollivar.Engine.Desktop;
 namespace Tollivar.Play.Tests;
 
 /// <summary>The renderer's draw order: fewer texture changes, never a change in what covers what.</summary>
+[Collection(InProcess.Name)]
 public sealed class BatchPlannerTests
 {
     private static readonly Texture White = new(1, 1, name: "W");

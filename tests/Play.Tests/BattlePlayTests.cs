@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>The first forest in the real window: presses land blows, and the captures show the fight.</summary>
+[Collection(InProcess.Name)]
 public sealed class BattlePlayTests
 {
     [DisplayFact]

@@ -4,6 +4,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>The real window on the boot scene: it opens, draws the title centred at every size and logs no error.</summary>
+[Collection(InProcess.Name)]
 public sealed class BootWindowTests
 {
     [DisplayFact]

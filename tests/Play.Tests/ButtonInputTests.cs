@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>Scripted pointer input through the real window: the press shows on screen and the release clicks once.</summary>
+[Collection(InProcess.Name)]
 public sealed class ButtonInputTests
 {
     [DisplayFact]

@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>A clipping rectangle cuts what is drawn below it on the real screen.</summary>
+[Collection(InProcess.Name)]
 public sealed class ClipDrawTests
 {
     [DisplayTheory]

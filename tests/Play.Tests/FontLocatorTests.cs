@@ -2,6 +2,7 @@ using Tollivar.Engine.Desktop;
 
 namespace Tollivar.Play.Tests;
 
+[Collection(InProcess.Name)]
 public sealed class FontLocatorTests
 {
     [Fact]

@@ -1,6 +1,7 @@
 namespace Tollivar.Play.Tests;
 
 /// <summary>The host's font measures the way layout needs: pieces add up, spaces take room, Cyrillic is there.</summary>
+[Collection(InProcess.Name)]
 public sealed class FontMeasureTests
 {
     [DisplayFact]

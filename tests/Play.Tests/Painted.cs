@@ -19,12 +19,25 @@ internal static class Painted
         return d > 18f ? new Color32(170, 110, 20) : CoinGold;
     });
 
-    public static Sprite Gem() => _gem ??= Paint("Gem", 48, 48, (x, y) =>
+    /// <summary>The gem is kept as baked art is: its pixels may go once uploaded and are read back from a copy.</summary>
+    public static Sprite Gem() => _gem ??= FromCopy(Paint("Gem", 48, 48, (x, y) =>
     {
         var inside = MathF.Abs(x + 0.5f - 24f) + MathF.Abs(y + 0.5f - 24f) * 0.8f < 20f;
         if (!inside) return new Color32(0, 0, 0, 0);
         return x < 24 ? new Color32(90, 180, 255) : new Color32(40, 110, 220);
-    });
+    }));
+
+    private static Sprite FromCopy(Sprite painted)
+    {
+        var t = painted.Texture;
+        var texture = Texture.FromSource(t.Width, t.Height, new CopySource(t.Width, (byte[])t.Pixels.Clone()), t.Name);
+        return Sprite.Create(texture, name: painted.Name);
+    }
+
+    private sealed class CopySource(int width, byte[] pixels) : ITexturePixelSource
+    {
+        public void ReadRows(int firstRow, int rows, Span<byte> destination) => pixels.AsSpan(firstRow * width * 4, rows * width * 4).CopyTo(destination);
+    }
 
     /// <summary>A 48-pixel panel with a 12-pixel border, for nine-slicing.</summary>
     public static Sprite Frame()

@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Runtime.CompilerServices;
 
-[assembly: CollectionBehavior(DisableTestParallelization = true)]
+// Child windows run side by side, each on a display of its own; everything that runs in this process (the shared
+// window session and the tests that touch the engine's statics) is one collection and runs alone in turn.
+[assembly: CollectionBehavior(CollectionBehavior.CollectionPerClass, MaxParallelThreads = 4)]
 
 namespace Tollivar.Play.Tests;
 
@@ -26,4 +28,11 @@ internal static class PlayTestSetup
 
     internal static bool Near(Tollivar.Engine.Color32 a, Tollivar.Engine.Color32 b) =>
         Math.Abs(a.R - b.R) <= 6 && Math.Abs(a.G - b.G) <= 6 && Math.Abs(a.B - b.B) <= 6;
+}
+
+/// <summary>The tests that run in this process: one window host per process, and the engine's statics are shared.</summary>
+[CollectionDefinition(Name)]
+public sealed class InProcess
+{
+    public const string Name = "In-process";
 }

@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>The hero roster and the settings screen in the real window.</summary>
+[Collection(InProcess.Name)]
 public sealed class RosterWindowTests
 {
     private static RosterScenario Roster => WindowSession.Instance.Roster ?? throw new InvalidOperationException("The roster scenario did not run.");

@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>The game's screens in the real window: what the scripted player did, and the frames it saw.</summary>
+[Collection(InProcess.Name)]
 public sealed class ScreenFlowWindowTests
 {
     private static ScreenFlowScript Flow => WindowSession.Instance.Screens ?? throw new InvalidOperationException("The screen flow did not run.");

@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>World sprites through the real renderer: an arrow drawn plain, mirrored and turned a quarter.</summary>
+[Collection(InProcess.Name)]
 public sealed class SpriteDrawTests
 {
     private static readonly Color32 Tip = new(220, 40, 30);

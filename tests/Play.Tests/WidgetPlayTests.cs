@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests;
 
 /// <summary>Every widget driven through the real window: the values the script left, and what the screen shows.</summary>
+[Collection(InProcess.Name)]
 public sealed class WidgetPlayTests
 {
     private static WidgetScene Run()
@@ -41,6 +42,15 @@ public sealed class WidgetPlayTests
         var w = Run();
         Assert.True(w.SteadyFrames > 0);
         Assert.Equal(0, w.SteadyBytes);
+    }
+
+    [DisplayFact]
+    public void A_picture_that_can_be_read_back_lets_its_pixels_go_once_drawn_and_looks_the_same_uploaded_again()
+    {
+        var w = Run();
+        Assert.False(w.GemResidentAfterDraw);
+        Assert.NotNull(w.Redrawn);
+        Assert.True(w.Frame!.ReadPixels().AsSpan().SequenceEqual(w.Redrawn!.ReadPixels()), "The screen changed when its textures were uploaded again.");
     }
 
     [DisplayFact]

@@ -54,6 +54,12 @@ public sealed class WidgetScene
 
     public Texture? Frame { get; private set; }
 
+    /// <summary>The same screen captured again after every GPU texture was let go.</summary>
+    public Texture? Redrawn { get; private set; }
+
+    /// <summary>Whether the gem, whose pixels can be read back, still held them once drawn.</summary>
+    public bool GemResidentAfterDraw { get; private set; } = true;
+
     /// <summary>Which clipboard the host installed, and what came back after copying a Cyrillic text to it.</summary>
     public string ClipboardKind { get; private set; } = string.Empty;
 
@@ -147,6 +153,10 @@ public sealed class WidgetScene
         Input.SetPointer(new Vector2(5f, 715f));
         for (var f = 0; f < 4; f++) yield return 0;
         Frame = host.CaptureFrame();
+        GemResidentAfterDraw = Painted.Gem().Texture.PixelsResident;
+        // As after a lost device: every picture goes up again, the gem read back from its copy.
+        host.DropUploadedTextures();
+        Redrawn = host.CaptureFrame();
         ToggleStates = string.Concat(_toggles.Select(t => t.IsOn ? "1" : "0"));
         SliderValue = _slider.Value;
         FieldText = _field.Text;

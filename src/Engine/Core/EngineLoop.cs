@@ -30,18 +30,20 @@ public static class EngineLoop
     /// <summary>The application lost (true) or regained (false) the player's attention.</summary>
     public static void NotifyPause(bool paused) => SceneWorld.Broadcast(paused ? PauseTrue : PauseFalse);
 
-    public static void NotifyQuit() => SceneWorld.Broadcast(Quit);
+    /// <summary>The application is ending: components make their last saves, and the store's writes are waited for.</summary>
+    public static void NotifyQuit()
+    {
+        SceneWorld.Broadcast(Quit);
+        Prefs.Flush();
+    }
 
-    /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
     /// <summary>Routines still running in the process; a scene left behind should leave none.</summary>
     public static int RunningRoutines => Routines.Count;
 
-    /// <summary>
-    /// Waits routines have started on in the process: a frame where it moves is a routine's new stage (whose wait
-    /// is usually made there), not a steady one.
-    /// </summary>
-    public static long WaitsBegun => Routine.WaitsBegun;
+    /// <summary>Components alive in the process: what a scene left behind shows up here after the next one loads.</summary>
+    public static int LiveComponents => SceneWorld.Components.Count;
 
+    /// <summary>Forgets every object, routine, scene and input state: a clean process for the next test.</summary>
     public static void Reset()
     {
         SceneWorld.Reset();
@@ -64,6 +66,7 @@ public static class EngineLoop
         ScreenCapture.Reset();
         PostEffects.Reset();
         ParticleEmitter.ResetPool();
+        StoreWriter.Reset();
         UiEventStage = null;
         EndOfFrame = null;
     }

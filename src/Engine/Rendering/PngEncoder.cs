@@ -9,7 +9,7 @@ public static class PngEncoder
     private static readonly byte[] Signature = { 137, 80, 78, 71, 13, 10, 26, 10 };
     private static readonly uint[] CrcTable = BuildCrcTable();
 
-    public static byte[] Encode(Texture texture) => Encode(texture.Width, texture.Height, texture.Pixels);
+    public static byte[] Encode(Texture texture) => Encode(texture.Width, texture.Height, texture.ReadPixels());
 
     /// <summary>Encodes <paramref name="rgba"/> (rows top to bottom, straight alpha).</summary>
     public static byte[] Encode(int width, int height, ReadOnlySpan<byte> rgba)

@@ -8,27 +8,38 @@ namespace Tollivar.Engine;
 /// </summary>
 public sealed class Routine : Wait
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The iterator being stepped, and the callers of a nested one below it (made only when a routine nests).
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _callers;
     private Wait? _wait;
-
-    /// <summary>Waits routines have started on so far: a new stage of some routine, which may make its wait object.</summary>
-    internal static long WaitsBegun;
+    private float _waitMark;
     private bool _waitingFrame;
     private int _yieldFrame = -1;
 
     internal Routine(Component host, IEnumerator body)
     {
         Host = host;
-        _stack.Push(body);
+        _top = body;
     }
 
     public Component Host { get; }
 
     public bool IsRunning { get; private set; } = true;
 
-    public void Stop() => IsRunning = false;
+    public void Stop()
+    {
+        IsRunning = false;
+        DropWait();
+    }
 
-    internal override bool IsDone() => !IsRunning;
+    private void DropWait()
+    {
+        var wait = _wait;
+        _wait = null;
+        wait?.Release();
+    }
+
+    internal override bool IsDone(float mark) => !IsRunning;
 
     /// <summary>Advances until the next wait that is not yet done; false once finished.</summary>
     internal bool Step(bool firstStep)
@@ -39,13 +50,13 @@ public sealed class Routine : Wait
             // Whatever it waits on, a routine never resumes in the frame it yielded in.
             if (Time.FrameCount == _yieldFrame) return true;
             if (_waitingFrame) _waitingFrame = false;
-            else if (_wait != null && !_wait.IsDone()) return true;
+            else if (_wait != null && !_wait.IsDone(_waitMark)) return true;
         }
 
-        _wait = null;
-        while (IsRunning && _stack.Count > 0)
+        DropWait();
+        while (IsRunning && _top != null)
         {
-            var top = _stack.Peek();
+            var top = _top;
             bool moved;
             try
             {
@@ -61,7 +72,7 @@ public sealed class Routine : Wait
             if (!IsRunning) return false;
             if (!moved)
             {
-                _stack.Pop();
+                _top = _callers is { Count: > 0 } ? _callers.Pop() : null;
                 continue;
             }
 
@@ -72,12 +83,12 @@ public sealed class Routine : Wait
                     _waitingFrame = true;
                     return true;
                 case IEnumerator nested:
-                    _stack.Push(nested);
+                    (_callers ??= new Stack<IEnumerator>()).Push(top);
+                    _top = nested;
                     continue;
                 case Wait wait:
-                    wait.Begin();
+                    _waitMark = wait.Begin();
                     _wait = wait;
-                    WaitsBegun++;
                     return true;
                 default:
                     // Anything else (a number, say) is read as "wait one frame", which is what a stray value usually meant.

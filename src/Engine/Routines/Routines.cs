@@ -55,6 +55,6 @@ internal static class Routines
     internal static void Reset()
     {
         Running.Clear();
-        Routine.WaitsBegun = 0;
+        WaitForSeconds.ResetPool();
     }
 }

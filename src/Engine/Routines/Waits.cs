@@ -1,43 +1,70 @@
 namespace Tollivar.Engine;
 
-/// <summary>Something a routine can yield to be resumed later. <c>yield return null</c> waits one frame.</summary>
+/// <summary>
+/// Something a routine can yield to be resumed later. <c>yield return null</c> waits one frame. A wait keeps no state
+/// of its own (the routine waiting on it does), so one made with <c>new</c> can be yielded again, by any number of routines.
+/// </summary>
 public abstract class Wait
 {
-    /// <summary>Called once when the routine starts waiting on it.</summary>
-    internal virtual void Begin()
+    /// <summary>Called once when a routine starts waiting on it; what it returns comes back to <see cref="IsDone"/>.</summary>
+    internal virtual float Begin() => 0f;
+
+    /// <summary>Checked each frame after the wait began, with what <see cref="Begin"/> returned; true resumes the routine.</summary>
+    internal abstract bool IsDone(float mark);
+
+    /// <summary>Called once when the routine waiting on it goes on or ends.</summary>
+    internal virtual void Release()
     {
     }
 
-    /// <summary>Checked each frame after the wait began; true resumes the routine.</summary>
-    internal abstract bool IsDone();
+    /// <summary>
+    /// A wait of this many seconds of game time from the routines' own pool: a routine's stage makes nothing. Yield it
+    /// straight away and only once; it goes back to the pool when the routine resumes.
+    /// </summary>
+    public static WaitForSeconds ForSeconds(float seconds) => WaitForSeconds.Take(seconds);
 }
 
 /// <summary>Waits this many seconds of game time: it stands still while <see cref="Time.TimeScale"/> is 0.</summary>
 public sealed class WaitForSeconds : Wait
 {
-    private float _end;
+    [ThreadStatic] private static Stack<WaitForSeconds>? t_pool;
+    private bool _pooled;
 
     public WaitForSeconds(float seconds) => Seconds = seconds;
 
-    public float Seconds { get; }
+    public float Seconds { get; private set; }
 
-    internal override void Begin() => _end = Time.TimeSinceStart + Seconds;
+    internal static WaitForSeconds Take(float seconds)
+    {
+        var pool = t_pool;
+        if (pool == null || !pool.TryPop(out var wait)) return new WaitForSeconds(seconds) { _pooled = true };
+        wait.Seconds = seconds;
+        return wait;
+    }
 
-    internal override bool IsDone() => Time.TimeSinceStart >= _end;
+    /// <summary>Back to the pool once the routine that yielded it goes on; a wait made with <c>new</c> stays its owner's.</summary>
+    internal override void Release()
+    {
+        if (_pooled) (t_pool ??= new Stack<WaitForSeconds>()).Push(this);
+    }
+
+    internal static void ResetPool() => t_pool = null;
+
+    internal override float Begin() => Time.TimeSinceStart + Seconds;
+
+    internal override bool IsDone(float end) => Time.TimeSinceStart >= end;
 }
 
 /// <summary>Waits this many seconds of real time, whatever the time scale.</summary>
 public sealed class WaitForSecondsRealtime : Wait
 {
-    private float _end;
-
     public WaitForSecondsRealtime(float seconds) => Seconds = seconds;
 
     public float Seconds { get; }
 
-    internal override void Begin() => _end = Time.UnscaledTime + Seconds;
+    internal override float Begin() => Time.UnscaledTime + Seconds;
 
-    internal override bool IsDone() => Time.UnscaledTime >= _end;
+    internal override bool IsDone(float end) => Time.UnscaledTime >= end;
 }
 
 public sealed class WaitUntil : Wait
@@ -46,7 +73,7 @@ public sealed class WaitUntil : Wait
 
     public WaitUntil(Func<bool> predicate) => _predicate = predicate;
 
-    internal override bool IsDone() => _predicate();
+    internal override bool IsDone(float mark) => _predicate();
 }
 
 public sealed class WaitWhile : Wait
@@ -55,7 +82,7 @@ public sealed class WaitWhile : Wait
 
     public WaitWhile(Func<bool> predicate) => _predicate = predicate;
 
-    internal override bool IsDone() => !_predicate();
+    internal override bool IsDone(float mark) => !_predicate();
 }
 
 /// <summary>Waits until a task has ended (in any way); the routine reads the task's result itself.</summary>
@@ -65,5 +92,5 @@ public sealed class WaitForTask : Wait
 
     public Task Task { get; }
 
-    internal override bool IsDone() => Task.IsCompleted;
+    internal override bool IsDone(float mark) => Task.IsCompleted;
 }

@@ -77,8 +77,8 @@ public sealed class Image : Graphic
         var color = DrawColor;
         if (color.A <= 0f) return;
         var texture = Sprite?.Texture ?? Texture.White;
-        if (Greyscale && Sprite != null) texture = GreyscaleTextures.Of(texture);
         var source = Sprite?.Rect ?? new RectInt(0, 0, 1, 1);
+        if (Greyscale && Sprite != null) texture = GreyscaleTextures.Of(texture, ref source);
         var rect = DrawRect;
         if (rect.Width <= 0 || rect.Height <= 0) return;
         switch (Type)

@@ -94,7 +94,7 @@ public static class Extensions
 
     private static System.Collections.IEnumerator After(Action action, float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        yield return Wait.ForSeconds(seconds);
         action();
     }
 }

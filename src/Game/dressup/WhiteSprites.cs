@@ -11,16 +11,11 @@ public static class WhiteSprites
     {
         if (Cache.TryGetValue(sprite, out var white)) return white;
         var rect = sprite.Rect;
-        var texture = new Texture(rect.Width, rect.Height, name: sprite.Name + ".White");
-        for (var y = 0; y < rect.Height; y++)
-        {
-            for (var x = 0; x < rect.Width; x++)
-            {
-                var a = sprite.Texture.GetPixel(rect.X + x, rect.Y + y).A;
-                texture.SetPixel(x, y, new Color32(255, 255, 255, a));
-            }
-        }
-
+        // The sprite's own pixels in one read: its page may be on disk rather than in memory.
+        var pixels = new byte[rect.Width * rect.Height * 4];
+        sprite.Texture.CopyRegion(rect, pixels);
+        for (var i = 0; i < pixels.Length; i += 4) pixels[i] = pixels[i + 1] = pixels[i + 2] = 255;
+        var texture = new Texture(rect.Width, rect.Height, pixels, sprite.Name + ".White");
         texture.MarkChanged();
         white = new Sprite(texture, new RectInt(0, 0, rect.Width, rect.Height), sprite.Pivot, sprite.PixelsPerUnit, sprite.Name + ".White");
         Cache[sprite] = white;

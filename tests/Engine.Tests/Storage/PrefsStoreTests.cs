@@ -33,23 +33,16 @@ public class PrefsStoreTests : EngineTest
         }
     }
 
-    private sealed class FailingDisk : StoreFiles
-    {
-        public bool Broken = true;
-
-        public override void WriteDurably(string path, string text)
-        {
-            if (Broken) throw new IOException("No space left on device");
-            base.WriteDurably(path, text);
-        }
-    }
-
     [Theory]
-    [InlineData("half-written temp", "old")]
-    [InlineData("temp written", "old")]
-    [InlineData("store moved to backup", "old")]
-    [InlineData("temp renamed", "new")]
-    public void A_write_killed_at_any_step_reloads_the_old_or_the_new_store(string step, string expected)
+    [InlineData("half-written temp", "old", false)]
+    [InlineData("temp written", "old", false)]
+    [InlineData("store moved to backup", "old", false)]
+    [InlineData("temp renamed", "new", false)]
+    [InlineData("half-written temp", "old", true)]
+    [InlineData("temp written", "old", true)]
+    [InlineData("store moved to backup", "old", true)]
+    [InlineData("temp renamed", "new", true)]
+    public void A_write_killed_at_any_step_reloads_the_old_or_the_new_store(string step, string expected, bool writesBehind)
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
@@ -59,8 +52,20 @@ public class PrefsStoreTests : EngineTest
         store.SetString("Hero", "older-than-new");
         store.SetString("Hero", "old");
 
-        var crashing = new PrefsStore(path, new CrashingFiles(step));
-        Assert.Throws<SimulatedCrash>(() => crashing.SetString("Hero", "new"));
+        var crashing = new PrefsStore(path, new CrashingFiles(step), writesBehind);
+        if (writesBehind)
+        {
+            // The worker's write stops there; the loop thread hears of it as an exception and keeps the value.
+            crashing.SetString("Hero", "new");
+            Assert.False(crashing.Flush());
+            Assert.Contains(nameof(SimulatedCrash), Assert.Single(Errors));
+            Assert.Equal("new", crashing.GetString("Hero"));
+            Errors.Clear();
+        }
+        else
+        {
+            Assert.Throws<SimulatedCrash>(() => crashing.SetString("Hero", "new"));
+        }
 
         var reloaded = new PrefsStore(path);
         Assert.Equal(expected, reloaded.GetString("Hero"));
@@ -228,6 +233,7 @@ public class PrefsStoreTests : EngineTest
         using var folder = new TempFolder();
         AppPaths.Override(folder.Path);
         Prefs.SetString("Key", "Value");
+        Assert.True(Prefs.Flush());
         Assert.True(File.Exists(folder.File(Prefs.FileName)));
         Prefs.Reset();
         Assert.Equal("Value", Prefs.GetString("Key"));

@@ -134,6 +134,46 @@ public sealed class WidgetTests : UiTest
     }
 
     [Fact]
+    public void A_grey_picture_on_a_big_page_copies_only_its_rectangle_and_a_rim_read_from_the_page()
+    {
+        // A 64 × 32 page, coloured by position; the picture is 10 × 6 at (20, 8).
+        const int w = 64, h = 32;
+        var pixels = new byte[w * h * 4];
+        for (var i = 0; i < w * h; i++) (pixels[4 * i], pixels[4 * i + 1], pixels[4 * i + 2], pixels[4 * i + 3]) = ((byte)(i % w * 4), (byte)(i / w * 8), (byte)(i * 3), (byte)(255 - i % 7));
+        var page = new Texture(w, h, (byte[])pixels.Clone(), "Page");
+        var rows = (byte[])pixels.Clone();
+        page.SetPixelSource(new CopyPixelSource(w, rows));
+        Assert.True(page.ReleasePixels());
+        var picture = new RectInt(20, 8, 10, 6);
+        var image = NewRect("Icon", NewCanvas().SceneObject, Vector2.Zero, new Vector2(100f, 100f)).SceneObject.AddComponent<Image>();
+        image.Sprite = new Sprite(page, picture, new Vector2(0.5f, 0.5f));
+        image.Greyscale = true;
+        var queue = new RenderQueue();
+        queue.Collect();
+        var quad = queue.Commands[0];
+        var grey = quad.Texture!;
+        var rim = GreyscaleTextures.Rim;
+        Assert.Equal((picture.Width + 2 * rim, picture.Height + 2 * rim), (grey.Width, grey.Height));
+        Assert.Equal(new RectInt(rim, rim, picture.Width, picture.Height), quad.Source);
+        Assert.False(page.PixelsResident);
+        for (var y = 0; y < grey.Height; y++)
+        {
+            for (var x = 0; x < grey.Width; x++)
+            {
+                var i = ((picture.Y - rim + y) * w + picture.X - rim + x) * 4;
+                var expected = (byte)MathF.Round(pixels[i] * 0.299f + pixels[i + 1] * 0.587f + pixels[i + 2] * 0.114f);
+                Assert.Equal(new Color32(expected, expected, expected, pixels[i + 3]), grey.GetPixel(x, y));
+            }
+        }
+
+        // A picture at the page's corner has no rim on that side.
+        image.Sprite = new Sprite(page, new RectInt(0, 0, 3, 3), new Vector2(0.5f, 0.5f));
+        queue.Collect();
+        Assert.Equal((3 + rim, 3 + rim), (queue.Commands[0].Texture!.Width, queue.Commands[0].Texture!.Height));
+        Assert.Equal(new RectInt(0, 0, 3, 3), queue.Commands[0].Source);
+    }
+
+    [Fact]
     public void A_simulated_click_reaches_the_handlers_above_the_target_but_not_a_locked_button()
     {
         var canvas = NewCanvas();

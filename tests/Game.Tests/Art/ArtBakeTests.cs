@@ -51,10 +51,14 @@ public class ArtBakeTests : GameTest
         Assert.False(first.FromCache);
         Assert.True(File.Exists(ArtCache.FileFor(folder, first.CacheKey)));
 
+        // Saved pages may drop their pixels once uploaded; loaded ones stay in the file until read.
+        Assert.All(cold.Pages, p => Assert.True(p.CanReleasePixels, p.Name));
         var warm = ArtBaker.Bake(folder, out var second);
         Assert.True(second.FromCache);
         Assert.Equal(first.CacheKey, second.CacheKey);
-        for (var i = 0; i < cold.Pages.Count; i++) Assert.True(cold.Pages[i].Pixels.AsSpan().SequenceEqual(warm.Pages[i].Pixels));
+        Assert.All(warm.Pages, p => Assert.False(p.PixelsResident, p.Name));
+        for (var i = 0; i < cold.Pages.Count; i++) Assert.True(cold.Pages[i].ReadPixels().AsSpan().SequenceEqual(warm.Pages[i].ReadPixels()));
+        Assert.All(warm.Pages, p => Assert.False(p.PixelsResident, p.Name));
         foreach (var (key, s) in cold.Sprites)
         {
             var w = warm.Sprites[key];
@@ -67,12 +71,29 @@ public class ArtBakeTests : GameTest
         var file = ArtCache.FileFor(folder, first.CacheKey);
         var bytes = File.ReadAllBytes(file);
         File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]);
-        var rebaked = ArtBaker.Bake(folder, out var third);
+        // The loaded pages now read past the file's end: the art is baked afresh for them, the same.
+        Assert.True(cold.Pages[^1].ReadPixels().AsSpan().SequenceEqual(warm.Pages[^1].ReadPixels()));
+        Assert.Contains(Warnings, w => w.Contains("baking the art afresh", StringComparison.Ordinal));
+        // The game's own start rebakes it as here, and a worker writes the file after the bake has returned.
+        var rebaked = ArtBaker.Bake(folder, out var third, saveLater: true);
         Assert.False(third.FromCache);
         Assert.Contains(Warnings, w => w.Contains("art cache", StringComparison.Ordinal));
         Assert.True(cold.Pages[0].Pixels.AsSpan().SequenceEqual(rebaked.Pages[0].Pixels));
-        ArtBaker.Bake(folder, out var fourth);
+        Assert.True(ArtCache.WaitForSaves(TimeSpan.FromMinutes(1)));
+        Assert.False(File.Exists(file + ".tmp"));
+        var fourthArt = ArtBaker.Bake(folder, out var fourth);
         Assert.True(fourth.FromCache);
+
+        // Another start replacing or removing the file leaves the loaded pages readable.
+        var warnings = Warnings.Count;
+        File.Delete(file);
+        var sprite = fourthArt.Sprites.Values.First(s => s.Texture == fourthArt.Pages[^1]);
+        var region = new byte[sprite.Rect.Width * sprite.Rect.Height * 4];
+        var expected = new byte[region.Length];
+        fourthArt.Pages[^1].CopyRegion(sprite.Rect, region);
+        cold.Pages[^1].CopyRegion(sprite.Rect, expected);
+        Assert.True(region.AsSpan().SequenceEqual(expected));
+        Assert.Equal(warnings, Warnings.Count);
     }
 
     [Fact]

@@ -59,8 +59,30 @@ public class FighterAllocationTests : BattleSceneTest
         if (behaviour != null) behaviour.Enabled = false;
 
         var hero = Hero.Instance!;
+        // A first blow played out to its end grows the pools and lists every later one reuses.
+        Strike(hero, target);
+        Frames(180, Frame);
+        Assert.DoesNotContain(SceneObject.FindAllOfType<UnitPopup>(), p => p.SceneObject.ActiveInHierarchy);
+        Strike(hero, target);
+        Frames(2, Frame);
+        // Frame by frame while the blow plays out, the frames where a routine moves to its next stage included.
+        var allocating = new List<string>();
+        for (var i = 0; i < 20; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            EngineLoop.Step(Frame);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (bytes != 0) allocating.Add("frame " + i + ": " + bytes + " B");
+        }
+
+        Assert.Contains(SceneObject.FindAllOfType<UnitPopup>(), p => p.SceneObject.ActiveInHierarchy);
+        Assert.Empty(allocating);
+    }
+
+    // The swing, the blow's effect and the popup are made in these frames; what follows only moves them.
+    private void Strike(BattleRelated.Humanoid hero, BattleRelated.Creature target)
+    {
         hero.Attack(target);
-        // The swing, the blow's effect and the popup are made in these frames; what follows only moves them.
         var popups = 0;
         for (var i = 0; i < 40 && popups == 0; i++)
         {
@@ -69,24 +91,5 @@ public class FighterAllocationTests : BattleSceneTest
         }
 
         Assert.True(popups > 0, "No popup came up: " + string.Join("; ", Errors));
-        Frames(2, Frame);
-        // Frame by frame while the blow plays out: a frame in which some routine starts its next stage may make
-        // that stage's wait; every other frame must make nothing.
-        var steady = 0;
-        var allocated = 0L;
-        for (var i = 0; i < 20; i++)
-        {
-            var waits = EngineLoop.WaitsBegun;
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            EngineLoop.Step(Frame);
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (EngineLoop.WaitsBegun != waits) continue;
-            steady++;
-            allocated += bytes;
-        }
-
-        Assert.Contains(SceneObject.FindAllOfType<UnitPopup>(), p => p.SceneObject.ActiveInHierarchy);
-        Assert.True(steady >= 10, steady + " steady frames of 20");
-        Assert.Equal(0, allocated);
     }
 }

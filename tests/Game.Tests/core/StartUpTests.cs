@@ -123,6 +123,7 @@ public class StartUpTests : GameTest
         Assert.False(ProfileRecord.Exists);
 
         EngineLoop.NotifyPause(true);
+        Prefs.Flush();
         Assert.Single(Infos, i => i == "Profile saved.");
         Assert.Contains("\"Progress\":7", SecureStorage.GetString(ProfileRecord.ProfileKey));
 

@@ -6,6 +6,7 @@ using Tollivar.Engine.Desktop;
 namespace Tollivar.Play.Tests.Audio;
 
 /// <summary>What the child process does: start the desktop audio, play real clips for a while, report.</summary>
+[Collection(InProcess.Name)]
 public sealed class AudioProbe
 {
     [AudioProbeFact]

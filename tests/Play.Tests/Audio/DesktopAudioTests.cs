@@ -7,6 +7,7 @@ namespace Tollivar.Play.Tests.Audio;
 /// capture what played, the silent driver must accept the stream, and no driver at all must leave the game silent
 /// with exactly one warning.
 /// </summary>
+[Collection(InProcess.Name)]
 public sealed class DesktopAudioTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("tollivar-audio-").FullName;

@@ -21,10 +21,10 @@ public sealed class ChildOptions
     public string? TerminateWhenReported { get; init; }
 
     /// <summary>
-    /// When set (e.g. "1920x1080x24"), the child runs on a virtual display of its own of that size through
-    /// xvfb-run instead of the display the tests run on.
+    /// The size of the virtual display of its own the child runs on (through xvfb-run). Every child has one:
+    /// children run side by side, and on a shared display one window would take the focus of another.
     /// </summary>
-    public string? OwnDisplay { get; init; }
+    public string OwnDisplay { get; init; } = "1280x720x24";
 }
 
 /// <summary>What a child window reported.</summary>
@@ -75,16 +75,33 @@ public static class ChildWindow
         Directory.CreateDirectory(dataFolder);
         var report = Path.Combine(Path.GetTempPath(), $"tollivar-child-{scenario}-{Guid.NewGuid():N}.report");
         var dotnet = System.Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        var start = new ProcessStartInfo(options.OwnDisplay != null ? "xvfb-run" : dotnet)
+        for (var attempt = 1; ; attempt++)
+        {
+            var result = RunOnce(scenario, dataFolder, options, report, dotnet, DisplayNumbers.Next());
+            // Two servers started at once elsewhere on the machine may have taken the same number: try another.
+            if (attempt < 3 && result.Lines.Count == 0 && DisplayNumbers.WasTaken(result.Output)) continue;
+            try
+            {
+                File.Delete(report);
+            }
+            catch (IOException)
+            {
+            }
+
+            return result;
+        }
+    }
+
+    private static ChildResult RunOnce(string scenario, string dataFolder, ChildOptions options, string report, string dotnet, int display)
+    {
+        var start = new ProcessStartInfo("xvfb-run")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        if (options.OwnDisplay != null)
-        {
-            foreach (var arg in new[] { "-a", "-s", "-screen 0 " + options.OwnDisplay, dotnet }) start.ArgumentList.Add(arg);
-        }
+        foreach (var arg in new[] { "-n", display.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", "-screen 0 " + options.OwnDisplay, dotnet })
+            start.ArgumentList.Add(arg);
 
         foreach (var arg in new[] { "exec", typeof(ChildProgram).Assembly.Location, ChildProgram.ChildSwitch, scenario, ChildProgram.ReportSwitch, report })
             start.ArgumentList.Add(arg);
@@ -142,14 +159,6 @@ public static class ChildWindow
             Output = output.ToString(),
         };
         result.Lines.AddRange(Read(report));
-        try
-        {
-            File.Delete(report);
-        }
-        catch (IOException)
-        {
-        }
-
         return result;
     }
 

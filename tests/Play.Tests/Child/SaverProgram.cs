@@ -28,7 +28,8 @@ public static class SaverProgram
         while (true)
         {
             profile.Tips.Add(TipPrefix + (profile.Tips.Count + 1).ToString(CultureInfo.InvariantCulture));
-            if (!profile.Save()) return 1;
+            // A save counts as confirmed once the store's worker has put it on the disk.
+            if (!profile.Save() || !Prefs.Flush()) return 1;
             report.WriteLine("saved=" + profile.Tips.Count.ToString(CultureInfo.InvariantCulture));
         }
     }

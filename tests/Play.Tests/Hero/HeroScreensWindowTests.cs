@@ -8,9 +8,9 @@ public sealed class HeroScreensWindowTests : IDisposable
     private readonly string _folder = Directory.CreateTempSubdirectory("tollivar-hero-").FullName;
 
     [DisplayTheory]
-    [InlineData("HeroScreens720", null)]
+    [InlineData("HeroScreens720", "1280x720x24")]
     [InlineData("HeroScreens1080", "1920x1080x24")]
-    public void The_hero_is_dressed_refused_rewarded_and_taught_by_mouse(string scenario, string? display)
+    public void The_hero_is_dressed_refused_rewarded_and_taught_by_mouse(string scenario, string display)
     {
         var run = ChildWindow.Run(scenario, _folder, new ChildOptions { OwnDisplay = display, Timeout = TimeSpan.FromSeconds(120) });
 

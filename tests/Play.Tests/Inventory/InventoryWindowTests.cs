@@ -3,6 +3,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests.Inventory;
 
 /// <summary>The trading view in the real window: forty goods scroll, a click selects and shows, double clicks trade.</summary>
+[Collection(InProcess.Name)]
 public sealed class InventoryWindowTests
 {
     private static InventoryScenario Scenario => WindowSession.Instance.Inventory;

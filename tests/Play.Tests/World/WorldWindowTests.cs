@@ -4,6 +4,7 @@ using Tollivar.Engine;
 namespace Tollivar.Play.Tests.World;
 
 /// <summary>The world map in the real window: its nodes, zones and the way into the battle.</summary>
+[Collection(InProcess.Name)]
 public sealed class WorldWindowTests
 {
     private static WorldScenario Scenario => WindowSession.Instance.World ?? throw new InvalidOperationException("The world loop did not run.");

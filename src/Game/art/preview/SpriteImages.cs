@@ -13,7 +13,14 @@ public sealed class SpriteImages : IDisposable
     {
         if (_images.TryGetValue(texture, out var image)) return image;
         var info = new SKImageInfo(texture.Width, texture.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        image = SKImage.FromPixelCopy(info, texture.Pixels) ?? throw new InvalidOperationException($"Could not read page '{texture.Name}'.");
+        // Straight into Skia's memory: a page read back from disk makes no managed copy of itself on the way.
+        using (var bitmap = new SKBitmap(info))
+        {
+            texture.CopyRows(0, texture.Height, bitmap.GetPixelSpan());
+            bitmap.SetImmutable();
+            image = SKImage.FromBitmap(bitmap) ?? throw new InvalidOperationException($"Could not read page '{texture.Name}'.");
+        }
+
         _images[texture] = image;
         return image;
     }

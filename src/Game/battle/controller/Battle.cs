@@ -147,7 +147,7 @@ public class Battle : Component, Interface.IBattleState
         if (Location?.Id == JesterLocation && !QuestBook.IsReady(JesterQuest))
         {
             fighter.ApplyAction(BattleProgress.CreateJesterBlow(fighter.Id, fighter.State));
-            yield return new WaitForSeconds(1);
+            yield return Wait.ForSeconds(1);
             if (Popup.Exists) Popup.Instance.ShowMessage(LocalizationManager.Localize(JesterPopupKey));
         }
     }
@@ -221,7 +221,7 @@ public class Battle : Component, Interface.IBattleState
 
     private IEnumerator NextAfter(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return Wait.ForSeconds(delay);
         CreateNextEnemy();
     }
 
@@ -240,7 +240,7 @@ public class Battle : Component, Interface.IBattleState
 
     private IEnumerator CompleteAfter(bool success, float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return Wait.ForSeconds(delay);
         if (Profile.Instance == null || !LevelReward.Exists || Location == null) yield break;
         var reward = LevelReward.Instance;
         reward.Open();

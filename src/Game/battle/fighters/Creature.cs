@@ -181,7 +181,7 @@ public abstract class Creature : Component, IFighter
 
     public IEnumerator FadeOut(float delay, bool soul)
     {
-        yield return new WaitForSeconds(delay);
+        yield return Wait.ForSeconds(delay);
         FxManager.Instance?.CreateDeath(this, Type != CreatureType.Inanimate && soul);
         var collider = GetComponent<CapsuleCollider>();
         if (collider != null) collider.Enabled = false;
@@ -197,7 +197,7 @@ public abstract class Creature : Component, IFighter
         // The tutorial counts its own deaths; the battle controller is off there.
         if (Interface.Training.Instance != null) Interface.Training.Instance.OnUnitDied(this);
         else Battle.Instance?.OnUnitDied(this);
-        yield return new WaitForSeconds(2);
+        yield return Wait.ForSeconds(2);
         SceneObject.Destroy();
     }
 

@@ -45,7 +45,7 @@ public class Enemy : Component
         if (t > 0)
         {
             Creature.Run();
-            yield return new WaitForSeconds(t);
+            yield return Wait.ForSeconds(t);
             if (state.Dead) yield break;
             Creature.GetReady();
         }
@@ -62,10 +62,10 @@ public class Enemy : Component
         var state = Creature.State;
         while (true)
         {
-            yield return new WaitForSeconds(delay);
+            yield return Wait.ForSeconds(delay);
             var target = FindTarget();
             if (target == null || target.State.Dead) yield break;
-            while (target.State.EffectDict.ContainsKey(EffectId.Camouflage)) yield return new WaitForSeconds(1);
+            while (target.State.EffectDict.ContainsKey(EffectId.Camouflage)) yield return Wait.ForSeconds(1);
 
             // Attacks play on the base layer of both kits; the humanoid's second layer only breathes.
             const int layer = 0;
@@ -91,17 +91,17 @@ public class Enemy : Component
                                 yield return null;
                             }
 
-                            yield return new WaitForSeconds(animator.GetCurrentClipLength(l) / Math.Max(0.01f, state.Speed / 100f));
+                            yield return Wait.ForSeconds(animator.GetCurrentClipLength(l) / Math.Max(0.01f, state.Speed / 100f));
                         }
 
-                        yield return new WaitForSeconds(action.Delay);
+                        yield return Wait.ForSeconds(action.Delay);
                         break;
                     }
                     case MovesetActionType.Block:
                         if (target.State.Dead || !target.IsAlive) break;
                         while (Creature.Animator?.GetBool("Action") == true) yield return null;
                         Creature.Block();
-                        yield return new WaitForSeconds(action.Delay);
+                        yield return Wait.ForSeconds(action.Delay);
                         if (state.Dead) yield break;
                         Creature.UnBlock();
                         break;
@@ -116,7 +116,7 @@ public class Enemy : Component
                         humanoid.Charge();
                         var delays = data.GetChargeDelays(true);
                         var index = (int)Math.Round(action.Modifier);
-                        yield return new WaitForSeconds(delays[index] + 0.1f);
+                        yield return Wait.ForSeconds(delays[index] + 0.1f);
                         humanoid.Release();
                         break;
                     }
@@ -124,7 +124,7 @@ public class Enemy : Component
                     case MovesetActionType.Charge:
                         break;
                     default:
-                        yield return new WaitForSeconds(action.Delay);
+                        yield return Wait.ForSeconds(action.Delay);
                         break;
                 }
             }

@@ -128,13 +128,13 @@ public class ActionFx : Component
 
     private IEnumerator DestroyAfter(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return Wait.ForSeconds(delay);
         SceneObject.Destroy();
     }
 
     private IEnumerator CreationRoutine(float delay)
     {
-        if (delay > 0) yield return new WaitForSeconds(delay);
+        if (delay > 0) yield return Wait.ForSeconds(delay);
         if (_creation == null || !SceneObject.IsAlive) yield break;
         if (_source != null)
         {
@@ -158,7 +158,7 @@ public class ActionFx : Component
 
     private IEnumerator ProjectileRoutine(List<UnitAction> actions, float delay)
     {
-        if (delay > 0) yield return new WaitForSeconds(delay);
+        if (delay > 0) yield return Wait.ForSeconds(delay);
         if (_projectile == null || !SceneObject.IsAlive) yield break;
         State = ActionFxState.Fly;
         var d0 = 0f;
@@ -259,7 +259,7 @@ public class ActionFx : Component
 
     private IEnumerator ImpactRoutine(UnitAction action, float delay, bool instantiate, bool last, Vector3 offset)
     {
-        if (delay > 0) yield return new WaitForSeconds(delay);
+        if (delay > 0) yield return Wait.ForSeconds(delay);
         State = ActionFxState.Impact;
         var manager = FxManager.Instance!;
         if (!Creature.Instances.TryGetValue(action.Target, out var target))
@@ -318,9 +318,9 @@ public class ActionFx : Component
 
         if (last) _callback?.Invoke();
 
-        yield return new WaitForSeconds(DestroyDelay);
+        yield return Wait.ForSeconds(DestroyDelay);
         if (shown != null && shown.IsAlive) FxManager.StopFx(shown);
-        yield return new WaitForSeconds(1);
+        yield return Wait.ForSeconds(1);
         if (SceneObject.IsAlive) SceneObject.Destroy();
     }
 }

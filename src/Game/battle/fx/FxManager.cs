@@ -26,8 +26,25 @@ public class FxManager : Component
     public SceneObject? EvasionFlash;
 
     [NonCloned] private readonly List<ActionFx> _live = new();
+
+    /// <summary>Sounds of stopped effects fading out: kept here rather than as a tween on each, which a blow would make.</summary>
+    [NonCloned] private readonly List<Fade> _fading = new(16);
+
+    private struct Fade
+    {
+        public AudioSource Source;
+        public float From;
+        public float Start;
+    }
+
+    private const float FadeSeconds = 1f;
     [NonCloned] private static readonly List<SpriteRenderer> Renderers = new();
     [NonCloned] private static readonly List<ParticleEmitter> Emitters = new();
+
+    // Scratch for the walks over an effect's parts, which run at every stage of every blow.
+    [NonCloned] private static readonly List<AudioSource> Sources = new();
+    [NonCloned] private static readonly List<Trail> Trails = new();
+    [NonCloned] private static readonly List<OneShotTween> OneShots = new();
 
     public static void Reset() => Instance = null;
 
@@ -39,6 +56,44 @@ public class FxManager : Component
     protected override void OnDestroy()
     {
         if (Instance == this) Instance = null;
+    }
+
+    protected override void Update()
+    {
+        var now = Time.TimeSinceStart;
+        for (var i = _fading.Count - 1; i >= 0; i--)
+        {
+            var fade = _fading[i];
+            if (!fade.Source.IsAlive)
+            {
+                _fading.RemoveAt(i);
+                continue;
+            }
+
+            var t = (now - fade.Start) / FadeSeconds;
+            if (t < 1)
+            {
+                fade.Source.Volume = fade.From * (1 - t);
+                continue;
+            }
+
+            fade.Source.Volume = 0;
+            _fading.RemoveAt(i);
+        }
+    }
+
+    /// <summary>Fades a sound to silence over a second of game time, from where its volume stands; a second fade takes over the first.</summary>
+    private void FadeOut(AudioSource source)
+    {
+        var fade = new Fade { Source = source, From = source.Volume, Start = Time.TimeSinceStart };
+        for (var i = 0; i < _fading.Count; i++)
+        {
+            if (_fading[i].Source != source) continue;
+            _fading[i] = fade;
+            return;
+        }
+
+        _fading.Add(fade);
     }
 
     internal void Register(ActionFx fx) => _live.Add(fx);
@@ -121,7 +176,9 @@ public class FxManager : Component
     public static void SetVolume(SceneObject target, bool mute)
     {
         var volume = mute ? 0 : Profile.Instance?.Settings.SfxVolume ?? 1;
-        foreach (var source in target.GetComponentsInChildren<AudioSource>(true)) source.Volume = volume;
+        target.GetComponentsInChildren(Sources, true);
+        foreach (var source in Sources) source.Volume = volume;
+        Sources.Clear();
     }
 
     /// <summary>
@@ -130,21 +187,35 @@ public class FxManager : Component
     /// </summary>
     public static void StopFx(SceneObject target)
     {
-        foreach (var r in target.GetComponentsInChildren<SpriteRenderer>(true)) r.Enabled = false;
-        foreach (var source in target.GetComponentsInChildren<AudioSource>(true))
+        target.GetComponentsInChildren(Renderers, true);
+        foreach (var r in Renderers) r.Enabled = false;
+        Renderers.Clear();
+        target.GetComponentsInChildren(Sources, true);
+        foreach (var source in Sources)
         {
-            if (source.IsPlaying) Tween.Volume(source, 0, 1);
+            if (!source.IsPlaying) continue;
+            if (Instance != null) Instance.FadeOut(source);
+            else Tween.Volume(source, 0, FadeSeconds);
         }
 
-        foreach (var e in target.GetComponentsInChildren<ParticleEmitter>(true)) e.Stop();
-        foreach (var t in target.GetComponentsInChildren<Trail>(true)) t.Emitting = false;
-        foreach (var t in target.GetComponentsInChildren<OneShotTween>(true)) t.Enabled = false;
+        Sources.Clear();
+        target.GetComponentsInChildren(Emitters, true);
+        foreach (var e in Emitters) e.Stop();
+        Emitters.Clear();
+        target.GetComponentsInChildren(Trails, true);
+        foreach (var t in Trails) t.Emitting = false;
+        Trails.Clear();
+        target.GetComponentsInChildren(OneShots, true);
+        foreach (var t in OneShots) t.Enabled = false;
+        OneShots.Clear();
     }
 
     /// <summary>Particles of the effect follow the scale of what holds them, and face the view.</summary>
     public static void SetupScaling(SceneObject target, ParticleScaling mode)
     {
-        foreach (var e in target.GetComponentsInChildren<ParticleEmitter>(true)) e.Scaling = mode;
+        target.GetComponentsInChildren(Emitters, true);
+        foreach (var e in Emitters) e.Scaling = mode;
+        Emitters.Clear();
     }
 
     /// <summary>A copy of a shared flash at a point, removed after a while.</summary>
@@ -180,7 +251,7 @@ public class FxManager : Component
 
     private static System.Collections.IEnumerator DestroyAfter(SceneObject target, float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return Wait.ForSeconds(delay);
         if (target.IsAlive) target.Destroy();
     }
 }

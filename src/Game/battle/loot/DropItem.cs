@@ -112,7 +112,7 @@ public class DropItem : Component
 
     private System.Collections.IEnumerator DestroyLater()
     {
-        yield return new WaitForSeconds(1);
+        yield return Wait.ForSeconds(1);
         SceneObject.Destroy();
     }
 }

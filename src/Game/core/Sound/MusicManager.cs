@@ -103,10 +103,10 @@ public sealed class MusicManager : Component
     {
         while (true)
         {
-            yield return new WaitForSeconds(Math.Max(0f, clip.Length - SwitchTime));
+            yield return Wait.ForSeconds(Math.Max(0f, clip.Length - SwitchTime));
             while (_muffle) yield return null;
             Tween.Volume(AudioSource, 0f, SwitchTime);
-            yield return new WaitForSeconds(SwitchTime);
+            yield return Wait.ForSeconds(SwitchTime);
             _index = (_index + 1) % Music.Count;
             AudioSource.Stop();
             clip = Music[_index];

@@ -64,7 +64,11 @@ public partial class Profile
     /// </summary>
     public const int MaxDocumentChars = 4 * 1024 * 1024;
 
-    /// <summary>Writes the whole profile to the store. False, with a warning logged and the player told, when it could not be written.</summary>
+    /// <summary>
+    /// Writes the whole profile to the store. False, with a warning logged and the player told, when it could not be
+    /// written. The store writes behind the loop: then true means handed over, and "Profile saved." or the failure
+    /// is told on the loop thread once the write has run.
+    /// </summary>
     public bool Save()
     {
         var json = ToJson();
@@ -79,13 +83,24 @@ public partial class Profile
 
         if (!Prefs.Save())
         {
-            Log.Warning("Profile not saved: the preference store could not be written. It stays in memory and is written with the next save.");
-            PlayerNotices.Tell(NotSavedKey, NotSavedKey, (Prefs.Store.LastError ?? "").TrimEnd('.'), System.IO.Path.GetDirectoryName(Prefs.Store.Path));
+            TellNotSaved(Prefs.Store.LastError);
             return false;
         }
 
-        Log.Info("Profile saved.");
+        Prefs.Store.WhenWritten(Written);
         return true;
+    }
+
+    private static readonly Action<string?> Written = error =>
+    {
+        if (error == null) Log.Info("Profile saved.");
+        else TellNotSaved(error);
+    };
+
+    private static void TellNotSaved(string? error)
+    {
+        Log.Warning("Profile not saved: the preference store could not be written. It stays in memory and is written with the next save.");
+        PlayerNotices.Tell(NotSavedKey, NotSavedKey, (error ?? "").TrimEnd('.'), System.IO.Path.GetDirectoryName(Prefs.Store.Path));
     }
 
     private static string? ReadStored() => SecureStorage.HasKey(ProfileKey) ? SecureStorage.GetString(ProfileKey) : null;

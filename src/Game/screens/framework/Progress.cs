@@ -61,14 +61,14 @@ public sealed class Progress : Component
     public IEnumerator Show(float progress)
     {
         Show(progress, null);
-        yield return new WaitForSeconds(1f);
+        yield return Wait.ForSeconds(1f);
     }
 
     public IEnumerator Show(float progress, string pattern, object?[] args)
     {
         Show(progress, null);
         Message.Value = LocalizationManager.Localize(pattern, args);
-        yield return new WaitForSeconds(1f);
+        yield return Wait.ForSeconds(1f);
     }
 
     public static void Reset() => Instance = null;

@@ -52,7 +52,7 @@ public sealed class Timer : Component
         while (_target > Clock.UtcNow)
         {
             Text.Value = TimerText.Format(_target - Clock.UtcNow);
-            yield return new WaitForSeconds(1f);
+            yield return Wait.ForSeconds(1f);
         }
 
         _tick = null;

@@ -26,6 +26,7 @@ public class ProfileSaveTests : DataTest
         var profile = FullProfile();
 
         Assert.True(profile.Save());
+        Assert.True(Prefs.Flush());
         Assert.Contains("Profile saved.", Infos);
 
         var stored = SecureStorage.GetString(ProfileRecord.ProfileKey)!;
@@ -76,9 +77,11 @@ public class ProfileSaveTests : DataTest
         profile.Progress = 1;
         profile.Save();
         var store = Prefs.Store;
+        store.Flush();
         var before = File.ReadAllText(store.Path);
         profile.Progress = 2;
         profile.Save();
+        store.Flush();
         var after = File.ReadAllText(store.Path);
         File.Delete(store.Path);
         File.Delete(store.BackupPath);
@@ -111,18 +114,25 @@ public class ProfileSaveTests : DataTest
         Assert.False(SecureStorage.HasKey(ProfileRecord.BadProfileKey));
     }
 
-    [Fact]
-    public void AStoreThatCannotBeWrittenIsReportedAndNotCalledSaved()
+    /// <summary>Written at once, the save itself says it failed; written behind, the flush does, and the same is told.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStoreThatCannotBeWrittenIsReportedAndNotCalledSaved(bool writesBehind)
     {
+        Prefs.Use(new PrefsStore(Path.Combine(DataFolder, Prefs.FileName), writesBehind));
         var profile = ProfileRecord.CreateDefault();
         Assert.True(profile.Save());
+        Assert.True(Prefs.Flush());
         Infos.Clear();
 
         // A folder where the temporary file must go: every write now fails, as on a full or read-only disk.
         Directory.CreateDirectory(Prefs.Store.TemporaryPath);
         profile.Progress = 9;
 
-        Assert.False(profile.Save());
+        Assert.Equal(writesBehind, profile.Save());
+        Assert.False(Prefs.Flush());
+        Assert.False(Prefs.Store.IsSaved);
         Assert.DoesNotContain("Profile saved.", Infos);
         Assert.Contains(Warnings, e => e.StartsWith("Profile not saved", StringComparison.Ordinal));
         Assert.True(PlayerNotices.TryTake(out var notice));

@@ -151,9 +151,11 @@ public class SceneFlowTests : GameTest
         var dialog = Interface.Dialog.Instance;
         dialog.ShowMessage("a question first", () => { }, () => { });
         Assets.Quorvale.Scripts.Common.PlayerNotices.Tell("Kept", ProfileRecord.KeptAsideKey, "/data/Profile.bad-1.json");
-        // A write of any entry fails: the folder the store's temporary file needs is taken.
+        // A write of any entry fails: the folder the store's temporary file needs is taken (once the scene's own writes are done).
+        Prefs.Flush();
         Directory.CreateDirectory(Prefs.Store.TemporaryPath);
         Prefs.SetString("Some.Setting", "1");
+        Prefs.Flush();
         Frames(5);
         Assert.Equal("a question first", dialog.Message.Value);
 
@@ -169,6 +171,7 @@ public class SceneFlowTests : GameTest
         Assert.False(dialog.Opened);
 
         Prefs.SetString("Some.Setting", "2");
+        Prefs.Flush();
         Frames(5);
         Assert.False(dialog.Opened);
         Directory.Delete(Prefs.Store.TemporaryPath);

@@ -120,29 +120,29 @@ public sealed class StoryComics : Component
         Fade(Pages[p], 1f, AnimationTime);
         _page = p;
 
-        yield return new WaitForSeconds(AutoplayInterval - 1f);
+        yield return Wait.ForSeconds(AutoplayInterval - 1f);
         Fade(Comment, 0f, 1f);
-        yield return new WaitForSeconds(1f);
+        yield return Wait.ForSeconds(1f);
         StartRoutine(ShowNextPage(1));
     }
 
     /// <summary>The logo routine of the ending.</summary>
     public IEnumerator ShowLogo(float wait)
     {
-        yield return new WaitForSeconds(wait);
+        yield return Wait.ForSeconds(wait);
         Smoke?.Stop();
         Fade(Logo, 1f, 6f);
         Tween.Scale(Logo.Transform, 0.8f, 1f, 10f, true);
-        yield return new WaitForSeconds(4f);
+        yield return Wait.ForSeconds(4f);
         Fade(Logo, 0f, 4f);
         if (AudioSource != null) Tween.Volume(AudioSource, 0f, 4f);
-        yield return new WaitForSeconds(4f);
+        yield return Wait.ForSeconds(4f);
         Complete(false);
     }
 
     private IEnumerator Opening()
     {
-        yield return new WaitForSeconds(2f);
+        yield return Wait.ForSeconds(2f);
         StartRoutine(ShowNextPage(0));
         foreach (var button in PageButtons)
         {

@@ -152,7 +152,7 @@ public sealed class Training : Component, ITrainingScreen, ITrainingField
 
     private IEnumerator CompleteAfter(float delay)
     {
-        yield return new WaitForSeconds(delay);
+        yield return Wait.ForSeconds(delay);
         if (Profile.Instance is { Heroes.Count: > 0 } profile) profile.LoadHero(0);
         else if (Profile.Instance == null) Profile.Load();
         TrainingProgress.SceneObject.SetActive(false);
