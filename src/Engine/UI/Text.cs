@@ -63,6 +63,7 @@ public sealed class Text : Graphic
             _value = value;
             _runsDirty = true;
             _version++;
+            UiLayout.Touch(this);
         }
     }
 
@@ -88,6 +89,7 @@ public sealed class Text : Graphic
             _richText = value;
             _runsDirty = true;
             _version++;
+            UiLayout.Touch(this);
         }
     }
 
@@ -246,6 +248,7 @@ public sealed class Text : Graphic
         field = value;
         _layoutDirty = true;
         _version++;
+        UiLayout.Touch(this);
     }
 
     private TextLayout.Settings LayoutSettings() => new(_fontSize, _bold, _alignment, _wrap, _truncate, _lineSpacing);
