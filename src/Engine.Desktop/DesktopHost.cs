@@ -91,7 +91,8 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     /// Runs the game until the window closes: invariant culture, console and file log, the first scene. A missing
     /// font ends the start with its message on the console and exit code 1 instead of a crash dump.
     /// </summary>
-    public static int Launch(string firstScene)
+    /// <param name="beforeWindow">Runs once the log is set up, before the window opens: work the first scene will wait for can start here.</param>
+    public static int Launch(string firstScene, Action? beforeWindow = null)
     {
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         CultureInfo.DefaultThreadCurrentUICulture = CultureInfo.InvariantCulture;
@@ -100,6 +101,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         Log.AddSink(new ConsoleLogSink());
         LogFile.Install();
         using var signals = QuitSignals.Install();
+        beforeWindow?.Invoke();
         try
         {
             using var host = new DesktopHost(new DesktopHostOptions { FirstScene = firstScene, GameControlsWindow = true });

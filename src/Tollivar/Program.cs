@@ -16,4 +16,4 @@ if (options.ImportLocations != null) return LocationImport.Run(options.ImportLoc
 
 GameScenes.Register(options.Scene ?? (options.DressUp ? VestaryScene.Name : MainScene.Name));
 if (options.Dev) DevOverlay.Install();
-return DesktopHost.Launch(BootScene.Name);
+return DesktopHost.Launch(BootScene.Name, BootLoader.Begin);

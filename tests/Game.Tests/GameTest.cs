@@ -109,6 +109,8 @@ public abstract class GameTest : IDisposable
         Interface.ScreenFramework.Reset();
         Scenes.SmallScreens.Reset();
         Assets.Quorvale.Scripts.Art.ArtLibrary.Reset();
+        Assets.Quorvale.Scripts.Art.ArtCache.Reset();
+        Scenes.BootLoader.Reset();
         Corvatch.Common.SpriteCollection.Reset();
         Assets.Lattimer.Tarnhollow.Scripts.IconCollection.Reset();
         Assets.Lattimer.Tarnhollow.Scripts.ElementComponents.Reset();

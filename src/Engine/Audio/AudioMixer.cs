@@ -94,7 +94,7 @@ public sealed class AudioMixer
                     clip.LoadInBackground();
                     continue;
                 }
-                MixVoice(voice, clip, buffer, frames, master);
+                MixVoice(voice, clip, buffer, frames, master, waitForClips);
             }
         }
     }
@@ -182,6 +182,9 @@ public sealed class AudioMixer
             if (!ReferenceEquals(voice.Source, owner) || voice.Clip == null) return;
             var frames = (double)seconds * voice.Clip.SampleRate;
             voice.Position = Math.Clamp(double.IsNaN(frames) ? 0 : frames, 0, Math.Max(0, voice.Clip.FrameCount - 1));
+            voice.StreamFrame = voice.Position;
+            voice.PassStart = 0;
+            voice.Stream?.Seek((long)voice.Position);
         }
     }
 
@@ -201,7 +204,7 @@ public sealed class AudioMixer
         return taken;
     }
 
-    private static void MixVoice(AudioVoice voice, AudioClip clip, Span<float> buffer, int frames, float master)
+    private static void MixVoice(AudioVoice voice, AudioClip clip, Span<float> buffer, int frames, float master, bool waitForClips)
     {
         var source = voice.Source;
         var releasing = voice.State == AudioVoice.VoiceState.Releasing;
@@ -240,11 +243,84 @@ public sealed class AudioMixer
             gainStep = (target - gain) / frames;
         }
 
+        var step = (double)pitch * clip.SampleRate / SampleRate;
+        bool ended;
+        var written = clip.IsStreamed
+            ? MixStreamed(voice, clip, buffer, count, step, loop, ref gain, gainStep, waitForClips, out ended)
+            : MixSamples(voice, clip, buffer, count, step, loop, ref gain, gainStep, out ended);
+
+        voice.Gain = releasing ? Math.Max(0f, gain) : target;
+        if (releasing)
+        {
+            voice.ReleaseLeft -= written;
+            if (voice.ReleaseLeft <= 0 || ended) voice.Clear();
+        }
+        else if (ended)
+        {
+            voice.Clear();
+        }
+    }
+
+    /// <summary>
+    /// Reads a streamed clip's parts: frames are counted on through the loops, so the next frame after the last is
+    /// the stream's first again. A part not made yet ends the block early: the voice waits there in silence.
+    /// </summary>
+    private static int MixStreamed(AudioVoice voice, AudioClip clip, Span<float> buffer, int count, double step, bool loop, ref float gain,
+        float gainStep, bool waitForClips, out bool ended)
+    {
+        ended = false;
+        var clipFrames = clip.FrameCount;
+        var frame = voice.StreamFrame;
+        if (voice.Stream == null)
+        {
+            voice.Stream = new StreamedPlayback(clip.OpenStream(), clip.Channels);
+            if (frame > 0) voice.Stream.Seek((long)frame);
+        }
+
+        var stream = voice.Stream;
+        var passStart = voice.PassStart;
+        var written = 0;
+        for (var i = 0; i < count; i++)
+        {
+            if (frame >= passStart + clipFrames)
+            {
+                if (!loop)
+                {
+                    ended = true;
+                    break;
+                }
+                passStart += clipFrames;
+            }
+            var i0 = (long)frame;
+            var frac = (float)(frame - i0);
+            var i1 = i0 + 1;
+            var last = !loop && i1 >= passStart + clipFrames;
+            if (waitForClips) stream.MakeUntil(i0, last ? i0 : i1);
+            if (!stream.TryRead(i0, out var l0, out var r0)) break;
+            float l1 = 0f, r1 = 0f;
+            if (!last && !stream.TryRead(i1, out l1, out r1)) break;
+            buffer[2 * i] += (l0 + (l1 - l0) * frac) * gain;
+            buffer[2 * i + 1] += (r0 + (r1 - r0) * frac) * gain;
+            gain += gainStep;
+            frame += step;
+            written++;
+        }
+
+        stream.Passed((long)frame);
+        voice.StreamFrame = frame;
+        voice.PassStart = passStart;
+        voice.Position = frame - passStart;
+        return written;
+    }
+
+    private static int MixSamples(AudioVoice voice, AudioClip clip, Span<float> buffer, int count, double step, bool loop, ref float gain,
+        float gainStep, out bool ended)
+    {
+        ended = false;
+        var clipFrames = clip.FrameCount;
         var samples = clip.Samples;
         var stereo = clip.Channels == 2;
-        var step = (double)pitch * clip.SampleRate / SampleRate;
         var position = voice.Position;
-        var ended = false;
         var written = 0;
         for (var i = 0; i < count; i++)
         {
@@ -285,15 +361,6 @@ public sealed class AudioMixer
         }
 
         voice.Position = position;
-        voice.Gain = releasing ? Math.Max(0f, gain) : target;
-        if (releasing)
-        {
-            voice.ReleaseLeft -= written;
-            if (voice.ReleaseLeft <= 0 || ended) voice.Clear();
-        }
-        else if (ended)
-        {
-            voice.Clear();
-        }
+        return written;
     }
 }

@@ -25,11 +25,23 @@ internal sealed class AudioVoice
     public int ReleaseLeft;
     public long Order;
 
+    /// <summary>A streamed clip's parts, and where the voice is in them, counted on through the loops.</summary>
+    public StreamedPlayback? Stream;
+
+    public double StreamFrame;
+
+    /// <summary>The streamed frame where the pass now playing began.</summary>
+    public double PassStart;
+
     public bool Active => State is VoiceState.Playing or VoiceState.Releasing;
 
     public void Clear()
     {
         State = VoiceState.Free;
+        Stream?.Close();
+        Stream = null;
+        StreamFrame = 0;
+        PassStart = 0;
         Source = null;
         Clip = null;
         Position = 0;

@@ -24,7 +24,6 @@ public sealed class PrefsStore
 {
     private readonly Dictionary<string, string> _values = new(StringComparer.Ordinal);
     private readonly StoreFiles _files;
-    private readonly StoreWriter _writer;
     private readonly ConcurrentQueue<Outcome> _outcomes = new();
     private readonly List<Waiter> _waiters = new();
     private readonly Action _deliver;
@@ -47,11 +46,13 @@ public sealed class PrefsStore
         _files = files;
         WritesBehind = writesBehind;
         _deliver = Deliver;
-        _writer = StoreWriter.For(Path);
         // A write still under way from another store of this file is part of what this one must read.
-        _writer.WaitIdle();
+        Writer.WaitIdle();
         Load();
     }
+
+    // Looked up each time rather than kept: after the writers are forgotten (tests), every store of a file still shares one.
+    private StoreWriter Writer => StoreWriter.For(Path);
 
     /// <summary>The largest store file that is read; a bigger one is kept aside as an unreadable one is.</summary>
     public const long MaxBytes = 16L * 1024 * 1024;
@@ -125,7 +126,7 @@ public sealed class PrefsStore
         var fresh = new Dictionary<string, string>(StringComparer.Ordinal);
         foreach (var (key, value) in entries) fresh[key] = value ?? throw new ArgumentNullException(nameof(entries), $"The value of '{key}' is null.");
         // Whatever is still on its way is older than this: it lands first, and this write goes over it.
-        _writer.WaitIdle();
+        Writer.WaitIdle();
         Deliver();
         _values.Clear();
         foreach (var (key, value) in fresh) _values[key] = value;
@@ -146,7 +147,7 @@ public sealed class PrefsStore
         var generation = ++_handedOver;
         var entries = _values.ToArray();
         _dirty = false;
-        _writer.Submit(new StoreWriter.Job(this, () => WriteBehind(generation, entries)));
+        Writer.Submit(new StoreWriter.Job(this, () => WriteBehind(generation, entries)));
         return true;
     }
 
@@ -157,7 +158,7 @@ public sealed class PrefsStore
     public bool Flush()
     {
         if (_dirty) Save();
-        _writer.WaitIdle();
+        Writer.WaitIdle();
         Deliver();
         return IsSaved;
     }
@@ -194,7 +195,7 @@ public sealed class PrefsStore
     {
         var entries = _values.ToArray();
         var written = true;
-        _writer.WriteNow(() =>
+        Writer.WriteNow(() =>
         {
             try
             {
@@ -267,14 +268,15 @@ public sealed class PrefsStore
                 }
             }
 
-            for (var i = 0; i < _waiters.Count; i++)
+            // Taken out before any is called: a caller told here may save or flush again.
+            var ready = _waiters.FindAll(w => w.Generation <= outcome.Generation);
+            if (ready.Count == 0) continue;
+            _waiters.RemoveAll(w => w.Generation <= outcome.Generation);
+            foreach (var waiter in ready)
             {
-                if (_waiters[i].Generation > outcome.Generation) continue;
-                var done = _waiters[i].Done;
-                _waiters.RemoveAt(i--);
                 try
                 {
-                    done(outcome.Error);
+                    waiter.Done(outcome.Error);
                 }
                 catch (Exception e)
                 {

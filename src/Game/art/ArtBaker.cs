@@ -40,14 +40,16 @@ public static class ArtBaker
     public static ArtLibrary LoadForGame()
     {
         if (ArtLibrary.Current != null) return ArtLibrary.Current;
-        var library = Bake(DefaultCacheFolder(), out var report);
+        // The menu does not wait for the cache file: the pages are in memory and a worker writes them.
+        var library = Bake(DefaultCacheFolder(), out var report, saveLater: true);
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Art {(report.FromCache ? "loaded from the cache" : "baked")}: {report.Pictures} pictures on {report.Pages} pages in {report.Elapsed.TotalMilliseconds:0} ms."));
         ArtLibrary.Current = library;
         return library;
     }
 
-    public static ArtLibrary Bake(string? cacheFolder, out Report report, int? parallelism = null)
+    /// <summary>With <paramref name="saveLater"/> a cold bake returns before its pages are on disk (<see cref="ArtCache.SaveLater"/>).</summary>
+    public static ArtLibrary Bake(string? cacheFolder, out Report report, int? parallelism = null, bool saveLater = false)
     {
         var clock = Stopwatch.StartNew();
         var jobs = AllJobs();
@@ -61,7 +63,8 @@ public static class ArtBaker
 
         var images = Paint(jobs, parallelism);
         var (pages, sprites) = AtlasPacker.Pack("Art", images);
-        if (cacheFolder != null) ArtCache.Save(cacheFolder, key, pages, sprites);
+        if (cacheFolder != null && saveLater) ArtCache.SaveLater(cacheFolder, key, pages, sprites);
+        else if (cacheFolder != null) ArtCache.Save(cacheFolder, key, pages, sprites);
         var library = new ArtLibrary(pages, sprites);
         report = new Report(false, sprites.Count, pages.Count, clock.Elapsed, key);
         return library;

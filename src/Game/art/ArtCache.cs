@@ -121,6 +121,47 @@ public static class ArtCache
 
     public const string NotSavedKey = "Storage.ArtNotSaved";
 
+    private static readonly object SaveGate = new();
+    private static Task _saving = Task.CompletedTask;
+
+    /// <summary>
+    /// Saves on a worker, after any save still running; the pages must not change meanwhile (baked pages never do).
+    /// The file appears only when it is whole, as with <see cref="Save"/>; a game that quits first lets it finish
+    /// (<see cref="WaitForSaves"/>), a killed one leaves a temporary file that a later start removes.
+    /// </summary>
+    public static void SaveLater(string folder, string key, IReadOnlyList<Texture> pages, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        lock (SaveGate) _saving = _saving.ContinueWith(_ => SaveLogged(folder, key, pages, sprites), CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
+    }
+
+    private static void SaveLogged(string folder, string key, IReadOnlyList<Texture> pages, IReadOnlyDictionary<string, Sprite> sprites)
+    {
+        try
+        {
+            Save(folder, key, pages, sprites);
+        }
+        catch (Exception e)
+        {
+            // Nobody waits on this worker: what it cannot do must reach the log, and the next start bakes again.
+            Log.Exception(e);
+        }
+    }
+
+    /// <summary>Waits up to <paramref name="timeout"/> for the saves started by <see cref="SaveLater"/>; false when one is still writing.</summary>
+    public static bool WaitForSaves(TimeSpan timeout)
+    {
+        Task saving;
+        lock (SaveGate) saving = _saving;
+        return saving.Wait(timeout);
+    }
+
+    /// <summary>Lets a save still running finish and forgets it; tests start without one.</summary>
+    public static void Reset()
+    {
+        WaitForSaves(Timeout.InfiniteTimeSpan);
+        lock (SaveGate) _saving = Task.CompletedTask;
+    }
+
     /// <summary>The largest cache file read: more than the art has ever needed, far less than a damaged length could ask for.</summary>
     public const long MaxBytes = 512L * 1024 * 1024;
 
@@ -149,8 +190,28 @@ public static class ArtCache
 
     private static byte[] Checksum(byte[] pixels) => System.Security.Cryptography.SHA256.HashData(pixels);
 
-    /// <summary>The checksum of the next <paramref name="length"/> bytes of the stream, read a slice at a time.</summary>
-    private static byte[] ChecksumOf(Stream stream, long length)
+    // Each page is checked on a worker of its own: at start-up the checksums are most of the wait.
+    private static void CheckPages(string file, (long At, int Width, int Height)[] layout)
+    {
+        var errors = new InvalidDataException?[layout.Length];
+        using var handle = File.OpenHandle(file);
+        Parallel.For(0, layout.Length, i =>
+        {
+            var (at, width, height) = layout[i];
+            var length = (long)width * height * 4;
+            var sum = new byte[32];
+            var hash = ChecksumAt(handle, at, length);
+            if (hash == null || !ReadFully(handle, sum, at + length)) errors[i] = new InvalidDataException("truncated page");
+            else if (!sum.AsSpan().SequenceEqual(hash)) errors[i] = new InvalidDataException($"the pixels of page {i} are damaged");
+        });
+        foreach (var e in errors)
+        {
+            if (e != null) throw e;
+        }
+    }
+
+    /// <summary>The checksum of <paramref name="length"/> bytes of the file from <paramref name="at"/> on, read a slice at a time; null when the file ends first.</summary>
+    private static byte[]? ChecksumAt(Microsoft.Win32.SafeHandles.SafeFileHandle handle, long at, long length)
     {
         using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
         var buffer = System.Buffers.ArrayPool<byte>.Shared.Rent(1 << 20);
@@ -159,8 +220,9 @@ public static class ArtCache
             while (length > 0)
             {
                 var want = (int)Math.Min(buffer.Length, length);
-                if (stream.ReadAtLeast(buffer.AsSpan(0, want), want, throwOnEndOfStream: false) != want) throw new InvalidDataException("truncated page");
+                if (!ReadFully(handle, buffer.AsSpan(0, want), at)) return null;
                 hash.AppendData(buffer, 0, want);
+                at += want;
                 length -= want;
             }
         }
@@ -170,6 +232,19 @@ public static class ArtCache
         }
 
         return hash.GetHashAndReset();
+    }
+
+    private static bool ReadFully(Microsoft.Win32.SafeHandles.SafeFileHandle handle, Span<byte> into, long at)
+    {
+        var done = 0;
+        while (done < into.Length)
+        {
+            var read = RandomAccess.Read(handle, into[done..], at + done);
+            if (read <= 0) return false;
+            done += read;
+        }
+
+        return true;
     }
 
     public static bool TryLoad(string folder, string key, out List<Texture> pages, out Dictionary<string, Sprite> sprites)
@@ -190,19 +265,22 @@ public static class ArtCache
             if (r.ReadUInt32() != Magic || r.ReadString() != key) throw new InvalidDataException("not a cache of these painters");
             var pageCount = r.ReadInt32();
             if (pageCount is < 0 or > 256) throw new InvalidDataException("bad page count");
+            var layout = new (long At, int Width, int Height)[pageCount];
             for (var i = 0; i < pageCount; i++)
             {
                 var name = r.ReadString();
                 var width = r.ReadInt32();
                 var height = r.ReadInt32();
                 if (width is <= 0 or > 16384 || height is <= 0 or > 16384) throw new InvalidDataException("bad page size");
-                var offset = stream.Position;
-                var hash = ChecksumOf(stream, (long)width * height * 4);
-                var sum = r.ReadBytes(32);
-                if (!sum.AsSpan().SequenceEqual(hash)) throw new InvalidDataException($"the pixels of page {i} are damaged");
+                var length = (long)width * height * 4;
+                if (stream.Position + length + 32 > stream.Length) throw new InvalidDataException("truncated page");
+                layout[i] = (stream.Position, width, height);
                 // The pixels stay in the file until something draws or reads them.
-                pages.Add(Texture.FromSource(width, height, source.Page(i, offset, width), name));
+                pages.Add(Texture.FromSource(width, height, source.Page(i, stream.Position, width), name));
+                stream.Seek(length + 32, SeekOrigin.Current);
             }
+
+            CheckPages(file, layout);
 
             var count = r.ReadInt32();
             for (var i = 0; i < count; i++)

@@ -35,11 +35,15 @@ public static class Dsp
     /// </summary>
     public static void NormalizeLoudness(Span<float> samples, double rmsDb, double peakCeilingDb)
     {
-        var rms = Rms(samples);
-        var peak = Peak(samples);
-        if (rms < 1e-9f || peak < 1e-9f) return;
-        var k = Math.Min(DecibelsToGain(rmsDb) / rms, DecibelsToGain(peakCeilingDb) / peak);
+        if (LoudnessGain(Rms(samples), Peak(samples), rmsDb, peakCeilingDb) is not { } k) return;
         for (var i = 0; i < samples.Length; i++) samples[i] *= k;
+    }
+
+    /// <summary>The gain <see cref="NormalizeLoudness"/> applies to a sound of this loudness and peak; null for silence.</summary>
+    public static float? LoudnessGain(float rms, float peak, double rmsDb, double peakCeilingDb)
+    {
+        if (rms < 1e-9f || peak < 1e-9f) return null;
+        return Math.Min(DecibelsToGain(rmsDb) / rms, DecibelsToGain(peakCeilingDb) / peak);
     }
 
     /// <summary>
@@ -49,10 +53,10 @@ public static class Dsp
     public static void FadeEdges(Span<float> samples, int channels, int sampleRate, double seconds)
     {
         var frames = samples.Length / channels;
-        var n = Math.Min(frames / 2, Math.Max(1, (int)(seconds * sampleRate)));
+        var n = EdgeFrames(frames, sampleRate, seconds);
         for (var f = 0; f < n; f++)
         {
-            var g = (float)(0.5 - 0.5 * Math.Cos(Math.PI * f / n));
+            var g = EdgeGain(f, n);
             for (var c = 0; c < channels; c++)
             {
                 samples[f * channels + c] *= g;
@@ -61,10 +65,19 @@ public static class Dsp
         }
     }
 
+    /// <summary>Frames faded at each end by <see cref="FadeEdges"/>.</summary>
+    public static int EdgeFrames(int frames, int sampleRate, double seconds) => Math.Min(frames / 2, Math.Max(1, (int)(seconds * sampleRate)));
+
+    /// <summary>The gain of the frame <paramref name="f"/> frames in from an end, of <paramref name="n"/> faded.</summary>
+    public static float EdgeGain(int f, int n) => (float)(0.5 - 0.5 * Math.Cos(Math.PI * f / n));
+
+    /// <summary>Where <see cref="RemoveDc"/> cuts.</summary>
+    public const double DcCutoffHz = 20;
+
     /// <summary>Removes any constant offset, which would otherwise be a step at both ends.</summary>
     public static void RemoveDc(Span<float> samples, int sampleRate)
     {
-        var filter = new OnePoleFilter(20, sampleRate);
+        var filter = new OnePoleFilter(DcCutoffHz, sampleRate);
         for (var i = 0; i < samples.Length; i++) samples[i] = filter.HighPass(samples[i]);
     }
 

@@ -1,46 +1,56 @@
 namespace Assets.Quorvale.Scripts.Audio;
 
 /// <summary>
-/// Renders single notes of each instrument into a stereo score buffer. One bank per rendering thread: it keeps a
-/// scratch buffer between notes.
+/// Renders single notes of each instrument, one voice at a time, into a mono buffer the caller places in the piece.
+/// The noise a voice draws comes from the caller, so notes can be rendered in any order and sound as if in score order.
 /// </summary>
 public sealed class InstrumentBank
 {
     private readonly int _rate;
-    private float[] _scratch = new float[1];
     private NoiseGenerator _noise;
 
-    public InstrumentBank(int sampleRate, uint seed)
+    public InstrumentBank(int sampleRate)
     {
         _rate = sampleRate;
-        _noise = new NoiseGenerator(seed);
     }
 
-    /// <summary>Adds <paramref name="note"/> into the interleaved stereo <paramref name="stereo"/>.</summary>
-    public void Render(in Note note, double secondsPerBeat, Span<float> stereo)
+    /// <summary>
+    /// Where <paramref name="note"/> sounds in a piece of <paramref name="frames"/> frames: its first frame, and how
+    /// many frames it lasts there (cut at the end of the piece; 0 when it starts past it).
+    /// </summary>
+    public int Extent(in Note note, double secondsPerBeat, int frames, out int start)
     {
-        var start = Math.Max(0, (int)(note.Beat * secondsPerBeat * _rate));
-        var gate = note.Length * secondsPerBeat;
-        var frames = stereo.Length / 2;
-        if (start >= frames) return;
-        var seconds = Length(note.Instrument, gate);
-        var count = Math.Min(frames - start, (int)(seconds * _rate));
-        if (count <= 0) return;
-        if (_scratch.Length < count) _scratch = new float[count];
-        var mono = _scratch.AsSpan(0, count);
-        mono.Clear();
-        var hz = Oscillator.MidiToFrequency(note.Midi);
-        Voice(note.Instrument, mono, hz, gate, note.Velocity);
+        start = Math.Max(0, (int)(note.Beat * secondsPerBeat * _rate));
+        if (start >= frames) return 0;
+        var seconds = Length(note.Instrument, note.Length * secondsPerBeat);
+        return Math.Max(0, Math.Min(frames - start, (int)(seconds * _rate)));
+    }
 
-        // Equal-power pan.
-        var angle = (Math.Clamp(note.Pan, -1f, 1f) + 1) * Math.PI / 4;
-        var left = (float)Math.Cos(angle);
-        var right = (float)Math.Sin(angle);
-        for (var i = 0; i < count; i++)
-        {
-            stereo[2 * (start + i)] += mono[i] * left;
-            stereo[2 * (start + i) + 1] += mono[i] * right;
-        }
+    /// <summary>Renders the note's voice over all of <paramref name="mono"/> (cleared first), drawing its noise from <paramref name="noise"/>.</summary>
+    public void Render(in Note note, double secondsPerBeat, Span<float> mono, ref NoiseGenerator noise)
+    {
+        mono.Clear();
+        _noise = noise;
+        Voice(note.Instrument, mono, Oscillator.MidiToFrequency(note.Midi), note.Length * secondsPerBeat, note.Velocity);
+        noise = _noise;
+    }
+
+    /// <summary>
+    /// How many noise values <see cref="Render"/> draws for the note over <paramref name="frames"/> frames: a plucked
+    /// string fills its delay line, the flute's breath and the snare and hat take one per frame, the rest none.
+    /// </summary>
+    public int NoiseDraws(in Note note, int frames) => note.Instrument switch
+    {
+        Instrument.Pluck => PluckedString.DelayLength(_rate, Oscillator.MidiToFrequency(note.Midi), out _),
+        Instrument.Flute or Instrument.Snare or Instrument.Hat => frames,
+        _ => 0,
+    };
+
+    /// <summary>Equal-power pan: the gains of the left and right channel.</summary>
+    public static (float Left, float Right) Pan(float pan)
+    {
+        var angle = (Math.Clamp(pan, -1f, 1f) + 1) * Math.PI / 4;
+        return ((float)Math.Cos(angle), (float)Math.Sin(angle));
     }
 
     private static double Length(Instrument instrument, double gate) => instrument switch

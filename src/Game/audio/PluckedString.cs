@@ -11,14 +11,41 @@ public static class PluckedString
     public static void Render(Span<float> mono, int sampleRate, double frequency, double decay, float gain, double brightness,
         ref NoiseGenerator noise)
     {
-        var period = sampleRate / frequency - 0.5;
-        var length = Math.Max(2, (int)Math.Floor(period - 0.1));
+        var length = DelayLength(sampleRate, frequency, out var period);
         var frac = period - length;
         var c = (float)((1 - frac) / (1 + frac));
-        var line = new float[length];
+        var rented = System.Buffers.ArrayPool<float>.Shared.Rent(length);
+        try
+        {
+            Ring(mono, rented.AsSpan(0, length), sampleRate, frequency, decay, gain, brightness, c, ref noise);
+        }
+        finally
+        {
+            System.Buffers.ArrayPool<float>.Shared.Return(rented);
+        }
+    }
+
+    /// <summary>Samples in the delay line, which is also how many noise values a pluck draws; the period's fraction goes to the all-pass.</summary>
+    public static int DelayLength(int sampleRate, double frequency, out double period)
+    {
+        period = sampleRate / frequency - 0.5;
+        return Math.Max(2, (int)Math.Floor(period - 0.1));
+    }
+
+    /// <summary>The string itself, over a delay line of one period (from the pool: a piece plucks hundreds of notes).</summary>
+    private static void Ring(Span<float> mono, Span<float> line, int sampleRate, double frequency, double decay, float gain, double brightness, float c,
+        ref NoiseGenerator noise)
+    {
+        var length = line.Length;
         var tone = new OnePoleFilter(400 + 9000 * Math.Clamp(brightness, 0, 1), sampleRate);
-        for (var i = 0; i < length; i++) line[i] = tone.LowPass(noise.Next());
-        var mean = line.Average();
+        double sum = 0;
+        for (var i = 0; i < length; i++)
+        {
+            line[i] = tone.LowPass(noise.Next());
+            sum += line[i];
+        }
+
+        var mean = (float)(sum / length);
         for (var i = 0; i < length; i++) line[i] -= mean;
 
         // Loss per pass so that the note fades by 60 dB over the decay time.

@@ -31,33 +31,52 @@ public sealed class Reverb
     /// through in chunks, each filter in turn over a chunk with its state kept between chunks, so a track of
     /// minutes needs no copy of itself beside it.
     /// </summary>
-    public void Process(Span<float> stereo, float wet)
-    {
-        var frames = stereo.Length / 2;
-        var input = new float[Math.Min(Chunk, Math.Max(frames, 1))];
-        var output = new float[input.Length];
-        var combs = new Line[2, CombTunings.Length];
-        var allPasses = new Line[2, AllPassTunings.Length];
-        for (var channel = 0; channel < 2; channel++)
-        {
-            var spread = channel * StereoSpread;
-            for (var k = 0; k < CombTunings.Length; k++) combs[channel, k] = new Line(Delay(CombTunings[k] + spread));
-            for (var k = 0; k < AllPassTunings.Length; k++) allPasses[channel, k] = new Line(Delay(AllPassTunings[k] + spread));
-        }
+    public void Process(Span<float> stereo, float wet) => Open().Process(stereo, wet);
 
-        for (var start = 0; start < frames; start += Chunk)
+    /// <summary>The room with its delay lines empty, to feed a piece through in consecutive parts of any length.</summary>
+    public Room Open() => new(this);
+
+    /// <summary>
+    /// The room while a piece goes through it: the filters' delay lines and where they stand. Each part handed to
+    /// <see cref="Process"/> continues where the last one ended; how the piece is cut up changes nothing it adds.
+    /// </summary>
+    public sealed class Room
+    {
+        private readonly Reverb _reverb;
+        private readonly float[] _input = new float[Chunk];
+        private readonly float[] _output = new float[Chunk];
+        private readonly Line[,] _combs = new Line[2, CombTunings.Length];
+        private readonly Line[,] _allPasses = new Line[2, AllPassTunings.Length];
+
+        internal Room(Reverb reverb)
         {
-            var count = Math.Min(Chunk, frames - start);
-            var inChunk = input.AsSpan(0, count);
-            var outChunk = output.AsSpan(0, count);
-            // The room hears the dry mix: read before either channel's wet part is added.
-            for (var f = 0; f < count; f++) inChunk[f] = (stereo[2 * (start + f)] + stereo[2 * (start + f) + 1]) * 0.5f * InputGain;
+            _reverb = reverb;
             for (var channel = 0; channel < 2; channel++)
             {
-                outChunk.Clear();
-                for (var k = 0; k < CombTunings.Length; k++) Comb(inChunk, outChunk, combs[channel, k]);
-                for (var k = 0; k < AllPassTunings.Length; k++) AllPass(outChunk, allPasses[channel, k]);
-                for (var f = 0; f < count; f++) stereo[2 * (start + f) + channel] += wet * outChunk[f];
+                var spread = channel * StereoSpread;
+                for (var k = 0; k < CombTunings.Length; k++) _combs[channel, k] = new Line(reverb.Delay(CombTunings[k] + spread));
+                for (var k = 0; k < AllPassTunings.Length; k++) _allPasses[channel, k] = new Line(reverb.Delay(AllPassTunings[k] + spread));
+            }
+        }
+
+        /// <summary>Adds the wet signal of the next part of the piece (interleaved stereo) into it.</summary>
+        public void Process(Span<float> stereo, float wet)
+        {
+            var frames = stereo.Length / 2;
+            for (var start = 0; start < frames; start += Chunk)
+            {
+                var count = Math.Min(Chunk, frames - start);
+                var inChunk = _input.AsSpan(0, count);
+                var outChunk = _output.AsSpan(0, count);
+                // The room hears the dry mix: read before either channel's wet part is added.
+                for (var f = 0; f < count; f++) inChunk[f] = (stereo[2 * (start + f)] + stereo[2 * (start + f) + 1]) * 0.5f * InputGain;
+                for (var channel = 0; channel < 2; channel++)
+                {
+                    outChunk.Clear();
+                    for (var k = 0; k < CombTunings.Length; k++) _reverb.Comb(inChunk, outChunk, _combs[channel, k]);
+                    for (var k = 0; k < AllPassTunings.Length; k++) AllPass(outChunk, _allPasses[channel, k]);
+                    for (var f = 0; f < count; f++) stereo[2 * (start + f) + channel] += wet * outChunk[f];
+                }
             }
         }
     }

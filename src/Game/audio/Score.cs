@@ -31,31 +31,27 @@ public sealed class Score
 
     public static int FramesFor(double beats, double tempo) => (int)(beats * 60 / tempo * Rate);
 
+    /// <summary>The fades at the very ends, so the piece starts and stops at zero.</summary>
+    public const double EdgeSeconds = 0.01;
+
+    /// <summary>The last chord and the room's tail die away over this before the piece starts again.</summary>
+    public const double FadeOutSeconds = 0.4;
+
+    /// <summary>The piece a part at a time (the game plays it so); measuring it first makes it once.</summary>
+    public ScoreStream Stream(uint seed, float reverbWet) => new(this, seed, reverbWet);
+
+    /// <summary>The whole piece in one buffer, as streamed.</summary>
     public float[] Render(uint seed, float reverbWet)
     {
         var stereo = new float[Frames * 2];
-        var bank = new InstrumentBank(Rate, seed);
-        foreach (var note in Notes) bank.Render(note, SecondsPerBeat, stereo);
-        new Reverb(Rate).Process(stereo, reverbWet);
-        Dsp.RemoveDc(stereo, Rate);
-        Dsp.FadeEdges(stereo, 2, Rate, 0.01);
-        FadeOut(stereo, 0.4);
-        Dsp.NormalizeLoudness(stereo, MusicRmsDb, MusicPeakCeilingDb);
+        Stream(seed, reverbWet).Read(stereo);
         return stereo;
     }
 
-    /// <summary>Lets the last chord and the room's tail die away before the piece starts again.</summary>
-    private static void FadeOut(Span<float> stereo, double seconds)
+    /// <summary>The fade-out's gain <paramref name="f"/> frames before the end, of <paramref name="n"/> faded.</summary>
+    public static float FadeOutGain(int f, int n)
     {
-        var frames = stereo.Length / 2;
-        var n = Math.Min(frames, (int)(seconds * Rate));
-        for (var f = 0; f < n; f++)
-        {
-            var g = (float)f / n;
-            g *= g;
-            var index = frames - 1 - f;
-            stereo[2 * index] *= g;
-            stereo[2 * index + 1] *= g;
-        }
+        var g = (float)f / n;
+        return g * g;
     }
 }

@@ -7,7 +7,8 @@ namespace Assets.Quorvale.Scripts.Audio;
 /// Every sound the game plays, made by our synthesizer. <see cref="Initialize"/> makes all effects at once, in
 /// parallel; music is made per piece the first time it is needed (the world's playlist in the background as soon
 /// as the library starts; any other piece on a worker thread when it first plays, silent for the second that
-/// takes, or ahead of time through <see cref="WarmUp"/>). A made piece of about 80 s holds some 14 MB.
+/// takes, or ahead of time through <see cref="WarmUp"/>). A piece is never held whole: it is measured once (its
+/// loudness) and then streamed as it plays, a few parts of some 16 KB ahead.
 /// Clips are found by key ("ItemDrop/Wood") and offered in the lists the effects and music players hold.
 /// </summary>
 public static class SoundLibrary
@@ -101,7 +102,12 @@ public static class SoundLibrary
     private static AudioClip MusicClip(TrackStyle style)
     {
         var frames = Score.FramesFor(style.Beats, style.Tempo);
-        return AudioClip.Deferred(style.Name, 2, Score.Rate, frames, () => MusicComposer.Compose(style).Render(style.Seed, style.ReverbWet));
+        // Measured once when first needed; every play then makes its own stream a part at a time.
+        return AudioClip.Streamed(style.Name, 2, Score.Rate, frames, () =>
+        {
+            var measured = MusicComposer.Compose(style).Stream(style.Seed, style.ReverbWet);
+            return measured.Fresh;
+        });
     }
 
     private static AudioClip[] Materials(Func<string, string> key) => MaterialSounds.Materials.Select(m => Get(key(m))).ToArray();

@@ -127,7 +127,12 @@ public class Engine : Component
         if (paused) Profile.Instance?.Save();
     }
 
-    protected override void OnApplicationQuit() => Profile.Instance?.Save();
+    protected override void OnApplicationQuit()
+    {
+        Profile.Instance?.Save();
+        // The art cache of a first start may still be writing; without it the next start bakes everything again.
+        if (!Art.ArtCache.WaitForSaves(TimeSpan.FromSeconds(10))) Log.Warning("The art cache was still being written as the game closed; the next start bakes the art again.");
+    }
 
     private static void ApplyModifier(ItemParams copy, ItemModifier modifier, int level)
     {

@@ -11,14 +11,58 @@ public sealed class BootLoader : Component
 {
     public string Next = "";
 
+    private static readonly object Gate = new();
+    private static Task? _begun;
     private Task? _work;
     private bool _done;
 
-    protected override void Start()
+    /// <summary>
+    /// Starts the boot's work before the window exists, so the art loads while the window and its fonts are made;
+    /// the launcher calls it once the log is set up. The boot scene then waits for that work instead of starting it.
+    /// </summary>
+    public static void Begin()
+    {
+        lock (Gate) _begun ??= StartWork();
+    }
+
+    /// <summary>Forgets work begun ahead of a boot scene; tests start without any.</summary>
+    public static void Reset()
+    {
+        lock (Gate) _begun = null;
+    }
+
+    private static Task StartWork()
     {
         // The parameter record is read beside the art, so the first scene's start-up finds it ready.
         GameParamsFile.Preload();
-        _work = Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()), Task.Run(WarmUp));
+        // The writer's warm-up only makes the first save, much later, cheaper: the first scene does not wait for it.
+        _ = Task.Run(WarmUp);
+        return Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()), Task.Run(WarmUpPainting));
+    }
+
+    /// <summary>
+    /// Finds the painters' default typeface (a font lookup of about a tenth of a second) before the first scene's
+    /// map art and the guide's pictures need it; with the art read from the cache nothing else would have by then.
+    /// </summary>
+    private static void WarmUpPainting()
+    {
+        try
+        {
+            _ = SkiaSharp.SKTypeface.Default;
+        }
+        catch (Exception e)
+        {
+            Log.Warning("The painters' default typeface could not be found ahead: " + e.Message);
+        }
+    }
+
+    protected override void Start()
+    {
+        lock (Gate)
+        {
+            _work = _begun ?? StartWork();
+            _begun = null;
+        }
     }
 
     /// <summary>Compiles the profile writer before the first save needs it; a failure here only costs that first save its speed.</summary>

@@ -29,12 +29,14 @@ public static class SmallScreens
         var next = ScreenKit.Button(panel, "Next", new Vector2(470f, 110f), new Vector2(90f, 140f), "Customize.Next");
         var close = ScreenKit.Button(panel, "Close", new Vector2(380f, -340f), new Vector2(240f, 80f), "Common.Close", fontSize: 38f);
 
-        var pictures = ArtLibrary.Current is { } art ? GuidePictures.Paint(art) : PlainPages(GuidePictures.Keys.Count);
         var guide = root.Add(new HeroGuide
         {
             Panel = panel, Fade = veil, Modal = true, Blackout = false,
-            Image = picture, Text = text, Page = page, ExampleImages = pictures, Texts = GuidePictures.Keys.ToArray(),
+            Image = picture, Text = text, Page = page, Texts = GuidePictures.Keys.ToArray(),
         });
+        // Painting the pages takes about a third of a second: a worker does it while the menu comes up.
+        if (ArtLibrary.Current is { } art) guide.PaintLater(Task.Run(() => GuidePictures.Paint(art)), () => PlainPages(GuidePictures.Keys.Count));
+        else guide.ExampleImages = PlainPages(GuidePictures.Keys.Count);
         prev.OnClick.AddListener(guide.PrevPage);
         next.OnClick.AddListener(guide.NextPage);
         close.OnClick.AddListener(guide.Close);

@@ -112,6 +112,64 @@ public sealed class AudioMixerTests : EngineTest, IDisposable
         Assert.Equal(-1, LastAudibleFrame(tail[(2 * AudioMixer.ReleaseFrames)..]));
     }
 
+    /// <summary>Serves a clip's samples as a stream, a read at a time.</summary>
+    private sealed class ArrayStream(float[] samples, int channels) : IAudioStream
+    {
+        private int _at;
+
+        public int Frames => samples.Length / channels;
+
+        public int Read(Span<float> destination)
+        {
+            var frames = Math.Min(destination.Length / channels, Frames - _at);
+            samples.AsSpan(_at * channels, frames * channels).CopyTo(destination);
+            _at += frames;
+            return frames;
+        }
+
+        public void Restart() => _at = 0;
+    }
+
+    private static float[] Play(AudioClip clip, bool loop, float pitch, int before, int after, float seekTo)
+    {
+        AudioSystem.Reset();
+        var output = new RecordingAudioOutput();
+        AudioSystem.SetOutput(output);
+        var source = NewSource();
+        source.Clip = clip;
+        source.Loop = loop;
+        source.Pitch = pitch;
+        source.Play();
+        var first = output.RenderFrames(before);
+        source.Time = seekTo;
+        return [.. first, .. output.RenderFrames(after)];
+    }
+
+    [Theory]
+    [InlineData(true, 1f, 0.05f)]
+    [InlineData(true, 1.3f, 0.2f)]
+    [InlineData(false, 1.3f, 0.22f)]
+    public void A_streamed_clip_sounds_exactly_as_the_same_clip_held_whole(bool loop, float pitch, float seekTo)
+    {
+        // Stereo at half the mixer's rate, longer than a few streamed parts, every sample different.
+        const int frames = 5 * 2048 + 77;
+        var samples = Enumerable.Range(0, frames * 2).Select(i => MathF.Sin(i * 0.37f) * 0.5f + i * 1e-6f).ToArray();
+        var whole = new AudioClip("Whole", samples, 2, AudioMixer.SampleRate / 2);
+        var streamed = AudioClip.Streamed("Streamed", 2, AudioMixer.SampleRate / 2, frames, () => () => new ArrayStream(samples, 2));
+        Assert.True(streamed.IsStreamed);
+        Assert.False(streamed.IsLoaded);
+
+        // Into the piece (and round it, when looping), then a jump back and on past the end.
+        var before = loop ? 3 * frames : frames / 2;
+        var expected = Play(whole, loop, pitch, before, 3 * frames, seekTo);
+        var heard = Play(streamed, loop, pitch, before, 3 * frames, seekTo);
+
+        Assert.True(streamed.IsLoaded);
+        Assert.Equal(expected, heard);
+        Assert.True(LastAudibleFrame(heard) > before + 2048, "it sounds on after the jump");
+        Assert.Equal(samples, streamed.Samples);
+    }
+
     [Fact]
     public void One_shots_overlap_while_play_replaces_the_main_clip()
     {
@@ -217,8 +275,15 @@ public sealed class AudioMixerTests : EngineTest, IDisposable
         source.Pitch = 1.3f;
         source.Play();
         for (var i = 0; i < 8; i++) source.PlayOneShot(Ramp("Fx" + i, 20000), 0.5f);
+        // A streamed piece beside it, its parts made ahead by workers as the mix uses them up.
+        var piece = Enumerable.Range(0, 2 * 30000).Select(i => MathF.Sin(i * 0.01f)).ToArray();
+        var streamed = AudioClip.Streamed("Piece", 2, AudioMixer.SampleRate / 2, 30000, () => () => new ArrayStream(piece, 2));
+        var band = NewSource("Band");
+        band.Clip = streamed;
+        band.Loop = true;
+        band.Play();
         var buffer = new float[2048];
-        AudioSystem.Mixer.Mix(buffer);
+        AudioSystem.Mixer.Mix(buffer, waitForClips: true);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)

@@ -33,17 +33,6 @@ public class PrefsStoreTests : EngineTest
         }
     }
 
-    private sealed class FailingDisk : StoreFiles
-    {
-        public bool Broken = true;
-
-        public override void WriteDurably(string path, string text)
-        {
-            if (Broken) throw new IOException("No space left on device");
-            base.WriteDurably(path, text);
-        }
-    }
-
     [Theory]
     [InlineData("half-written temp", "old", false)]
     [InlineData("temp written", "old", false)]

@@ -50,17 +50,6 @@ public class PrefsStoreWriteBehindTests : EngineTest
         }
     }
 
-    private sealed class FailingDisk : StoreFiles
-    {
-        public volatile bool Broken = true;
-
-        public override void WriteDurably(string path, string text)
-        {
-            if (Broken) throw new IOException("No space left on device");
-            base.WriteDurably(path, text);
-        }
-    }
-
     private sealed class SavesOnQuit : Component
     {
         protected override void OnApplicationQuit() => Prefs.SetString("Hero", "saved on quit");

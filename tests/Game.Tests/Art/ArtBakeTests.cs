@@ -74,10 +74,13 @@ public class ArtBakeTests : GameTest
         // The loaded pages now read past the file's end: the art is baked afresh for them, the same.
         Assert.True(cold.Pages[^1].ReadPixels().AsSpan().SequenceEqual(warm.Pages[^1].ReadPixels()));
         Assert.Contains(Warnings, w => w.Contains("baking the art afresh", StringComparison.Ordinal));
-        var rebaked = ArtBaker.Bake(folder, out var third);
+        // The game's own start rebakes it as here, and a worker writes the file after the bake has returned.
+        var rebaked = ArtBaker.Bake(folder, out var third, saveLater: true);
         Assert.False(third.FromCache);
         Assert.Contains(Warnings, w => w.Contains("art cache", StringComparison.Ordinal));
         Assert.True(cold.Pages[0].Pixels.AsSpan().SequenceEqual(rebaked.Pages[0].Pixels));
+        Assert.True(ArtCache.WaitForSaves(TimeSpan.FromMinutes(1)));
+        Assert.False(File.Exists(file + ".tmp"));
         var fourthArt = ArtBaker.Bake(folder, out var fourth);
         Assert.True(fourth.FromCache);
 

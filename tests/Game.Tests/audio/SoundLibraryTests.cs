@@ -167,9 +167,12 @@ public sealed class SoundLibraryTests
         Parallel.ForEach(clips, c => c.Load());
         _output.WriteLine(FormattableString.Invariant($"All {clips.Length} pieces made in parallel in {watch.ElapsedMilliseconds} ms; effects took {SoundLibrary.EffectsGenerationTime.TotalMilliseconds:0} ms."));
 
-        foreach (var clip in clips)
+        // A piece is streamed: its samples are made whole afresh for each look, so all at once here.
+        var made = clips.AsParallel().AsOrdered().Select(c => c.Samples).ToArray();
+        for (var i = 0; i < clips.Length; i++)
         {
-            var samples = clip.Samples;
+            var clip = clips[i];
+            var samples = made[i];
             Assert.InRange(clip.Length, 60f, 120f);
             Assert.True(Math.Abs(samples[0]) < 1e-3f && Math.Abs(samples[^1]) < 1e-3f, $"{clip.Name} starts and ends at zero");
             var peakDb = 20 * Math.Log10(Dsp.Peak(samples));

@@ -41,6 +41,15 @@ public sealed class AudioProbe
         }
         var blocks = DesktopAudio.Output?.SubmittedBlocks ?? 0;
 
+        // Then a piece of music, streamed a part at a time as the device takes it.
+        var music = SoundLibrary.BardMelody;
+        music.Load();
+        var band = new SceneObject("Band").AddComponent<AudioSource>();
+        band.Volume = 1f;
+        band.Loop = true;
+        band.Clip = music;
+        band.Play();
+
         // What one second of feeding the device costs the heap, for the record (the device library's own share included).
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 60; i++)

@@ -31,6 +31,14 @@ public sealed class DesktopAudioTests : IDisposable
             if (Math.Abs(samples[2 * f]) > 0.05f) loudFrames++;
         Assert.True(peak > 0.25f, $"the victory jingle peaks near -6 dBFS, got {peak}");
         Assert.True(loudFrames > rate / 20, $"sound lasted more than 50 ms, got {loudFrames} loud frames");
+
+        // The last second is the streamed music alone: steady sound, well under the effects.
+        var frames = samples.Length / 2;
+        var music = samples.AsSpan(2 * (frames - rate * 9 / 10), 2 * (rate / 2));
+        double squares = 0;
+        foreach (var s in music) squares += s * s;
+        var rms = Math.Sqrt(squares / music.Length);
+        Assert.InRange(rms, 0.004, 0.2);
     }
 
     [DesktopAudioFact]
