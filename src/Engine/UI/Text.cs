@@ -66,6 +66,7 @@ public sealed class Text : Graphic
             _value = value;
             _runsDirty = true;
             _version++;
+            UiLayout.Touch(this);
         }
     }
 
@@ -91,6 +92,7 @@ public sealed class Text : Graphic
             _richText = value;
             _runsDirty = true;
             _version++;
+            UiLayout.Touch(this);
         }
     }
 
@@ -276,6 +278,7 @@ public sealed class Text : Graphic
         field = value;
         _layoutDirty = true;
         _version++;
+        UiLayout.Touch(this);
     }
 
     private TextLayout.Settings LayoutSettings() => new(_fontSize, _bold, _alignment, _wrap, _truncate, _lineSpacing);
