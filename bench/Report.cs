@@ -31,8 +31,10 @@ public static class Report
             Child(cached, "--startup-probe");
             var warm = Median(3, () => Child(cached, "--startup-probe"));
             rows.Add(Goal("launch → window shown", "< 1 s", warm.GetValueOrDefault("window", double.NaN), 1.0, "0.00 s"));
-            rows.Add(Goal("launch → main menu, cached art", "< 1 s", warm.GetValueOrDefault("menu", double.NaN), 1.0, "0.00 s"));
-            rows.Add(Goal("launch → main menu, cold", "< 2 s", cold.GetValueOrDefault("menu", double.NaN), 2.0, "0.00 s"));
+            string Start(Dictionary<string, double> r) => string.Create(CultureInfo.InvariantCulture,
+                $"loop thread CPU {r.GetValueOrDefault("loop.cpu.ms", double.NaN):0} ms, process {r.GetValueOrDefault("process.cpu.ms", double.NaN):0} ms; compiled at run time {r.GetValueOrDefault("jit.methods", double.NaN):0} methods in {r.GetValueOrDefault("jit.all.ms", double.NaN):0} ms");
+            rows.Add(Goal($"launch → main menu, cached art ({Start(warm)})", "< 1 s", warm.GetValueOrDefault("menu", double.NaN), 1.0, "0.00 s"));
+            rows.Add(Goal($"launch → main menu, cold ({Start(cold)})", "< 2 s", cold.GetValueOrDefault("menu", double.NaN), 2.0, "0.00 s"));
             foreach (var (enemies, goal) in new[] { (1, 0.25), (20, 0.25), (50, 0.5) })
             {
                 var battle = Child(cached, "--battle-probe", location, enemies.ToString(CultureInfo.InvariantCulture), size, "8");
