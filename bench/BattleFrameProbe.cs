@@ -41,7 +41,8 @@ public static class BattleFrameProbe
         double lastCpu = 0;
         var clock = new Stopwatch();
         double last = 0, warmUntil = 3.0;
-        long bytesStart = 0, bytes = 0;
+        long bytesStart = 0, bytes = 0, lastBytes = 0;
+        var allocating = 0;
         int gcStart = 0, collections = 0;
         var spawned = false;
         long rss = 0;
@@ -87,10 +88,13 @@ public static class BattleFrameProbe
                     cpu.Add(ThreadCpu.Milliseconds() - lastCpu);
                     commands.Add(h.LastCommandCount);
                     batches.Add(h.LastBatchCount);
+                    // Frames that allocate anything at all: a blow's frame makes its objects, a steady one nothing.
+                    if (GC.GetAllocatedBytesForCurrentThread() != lastBytes) allocating++;
                 }
 
                 last = now;
                 lastCpu = ThreadCpu.Milliseconds();
+                lastBytes = GC.GetAllocatedBytesForCurrentThread();
                 if (bytesStart != 0 && rss == 0 && now >= warmUntil + seconds)
                 {
                     bytes = GC.GetAllocatedBytesForCurrentThread() - bytesStart;
@@ -147,6 +151,7 @@ public static class BattleFrameProbe
         ProbeOutput.Write("draws.p50", ProbeOutput.Quantile(commands, 0.5));
         ProbeOutput.Write("batches.p50", ProbeOutput.Quantile(batches, 0.5));
         ProbeOutput.Write("bytes.frame", bytes / (double)work.Count);
+        ProbeOutput.Write("allocating.share", allocating / (double)work.Count);
         ProbeOutput.Write("gc0.frame", collections / (double)work.Count);
         ProbeOutput.Write("rss.mb", rss / 1048576.0);
         if (deaths)
