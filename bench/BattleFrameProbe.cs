@@ -36,10 +36,13 @@ public static class BattleFrameProbe
         var commands = new List<double>(20_000);
         var batches = new List<double>(20_000);
         var routing = new List<double>(20_000);
+        var laidOut = new List<double>(20_000);
+        var routedFrom = 0;
         double lastCpu = 0;
         var clock = new Stopwatch();
         double last = 0, warmUntil = 3.0;
-        long bytesStart = 0, bytes = 0;
+        long bytesStart = 0, bytes = 0, lastBytes = 0;
+        var allocating = 0;
         int gcStart = 0, collections = 0;
         var spawned = false;
         long rss = 0;
@@ -64,7 +67,9 @@ public static class BattleFrameProbe
                     {
                         var t = Stopwatch.GetTimestamp();
                         route();
-                        if (bytesStart != 0) routing.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                        if (bytesStart == 0) return;
+                        routing.Add(Stopwatch.GetElapsedTime(t).TotalMilliseconds);
+                        laidOut.Add(UiLayout.LastPassCanvases);
                     };
                 }
 
@@ -72,6 +77,7 @@ public static class BattleFrameProbe
                 {
                     if (types && OperatingSystem.IsLinux()) samples = new AllocationProbe.Samples(AllocationProbe.LoopThread());
                     bytesStart = GC.GetAllocatedBytesForCurrentThread();
+                    routedFrom = UiEventSystem.RoutedFrames;
                     gcStart = GC.CollectionCount(0);
                 }
                 else if (bytesStart != 0)
@@ -82,15 +88,19 @@ public static class BattleFrameProbe
                     cpu.Add(ThreadCpu.Milliseconds() - lastCpu);
                     commands.Add(h.LastCommandCount);
                     batches.Add(h.LastBatchCount);
+                    // Frames that allocate anything at all: a blow's frame makes its objects, a steady one nothing.
+                    if (GC.GetAllocatedBytesForCurrentThread() != lastBytes) allocating++;
                 }
 
                 last = now;
                 lastCpu = ThreadCpu.Milliseconds();
+                lastBytes = GC.GetAllocatedBytesForCurrentThread();
                 if (bytesStart != 0 && rss == 0 && now >= warmUntil + seconds)
                 {
                     bytes = GC.GetAllocatedBytesForCurrentThread() - bytesStart;
                     collections = GC.CollectionCount(0) - gcStart;
                     rss = Process.GetCurrentProcess().WorkingSet64;
+                    routedFrom = UiEventSystem.RoutedFrames - routedFrom;
                     MemoryBreakdown.Print();
                     large?.Print();
                     samples?.Print();
@@ -134,9 +144,14 @@ public static class BattleFrameProbe
         ProbeOutput.Write("ui.route.p50", ProbeOutput.Quantile(routing, 0.5));
         ProbeOutput.Write("ui.route.p99", ProbeOutput.Quantile(routing, 0.99));
         ProbeOutput.Write("ui.graphics", UiLayout.Graphics.Count);
+        laidOut.Sort();
+        ProbeOutput.Write("ui.canvases.p50", ProbeOutput.Quantile(laidOut, 0.5));
+        ProbeOutput.Write("ui.canvases.mean", laidOut.Count == 0 ? double.NaN : laidOut.Average());
+        ProbeOutput.Write("ui.routed.share", routedFrom / (double)Math.Max(1, routing.Count));
         ProbeOutput.Write("draws.p50", ProbeOutput.Quantile(commands, 0.5));
         ProbeOutput.Write("batches.p50", ProbeOutput.Quantile(batches, 0.5));
         ProbeOutput.Write("bytes.frame", bytes / (double)work.Count);
+        ProbeOutput.Write("allocating.share", allocating / (double)work.Count);
         ProbeOutput.Write("gc0.frame", collections / (double)work.Count);
         ProbeOutput.Write("rss.mb", rss / 1048576.0);
         if (deaths)

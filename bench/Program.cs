@@ -29,6 +29,11 @@ if (args.Length > 0 && args[0] == "--art-probe")
 
 if (args.Length > 0 && args[0] == "--report") return Report.Run(args);
 if (args.Length > 0 && args[0] == "--startup-probe") return StartupProbe.Run(args);
+if (args.Length > 0 && args[0] == "--screen-probe")
+{
+    return ScreenProbe.Run(args.Length > 1 ? args[1] : "menu", args.Length > 2 ? double.Parse(args[2], CultureInfo.InvariantCulture) : 4.0);
+}
+
 if (args.Length > 0 && args[0] == "--parse-probe") return ParseProbe.Run();
 if (args.Length > 0 && args[0] == "--alloc-probe")
 {

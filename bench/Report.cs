@@ -7,7 +7,7 @@ namespace Tollivar.Bench;
 
 /// <summary>
 /// Every figure of the game's speed on this machine in one table, each beside its goal: start-up, battle frames
-/// in the real window at three crowd sizes, the parameter parse, the profile save, headless battles and a soak;
+/// in the real window at three crowd sizes, still screens' allocation, the parameter parse, the profile save, headless battles and a soak;
 /// then the benchmarks' short runs. Window probes run in child processes of their own, so each starts cold.
 /// Run: <c>dotnet run -c Release --project bench -- --report [--soak-minutes 10] [--location Forest.0] [--size 1280x720] [--no-bench]</c>.
 /// </summary>
@@ -31,8 +31,10 @@ public static class Report
             Child(cached, "--startup-probe");
             var warm = Median(3, () => Child(cached, "--startup-probe"));
             rows.Add(Goal("launch → window shown", "< 1 s", warm.GetValueOrDefault("window", double.NaN), 1.0, "0.00 s"));
-            rows.Add(Goal("launch → main menu, cached art", "< 1 s", warm.GetValueOrDefault("menu", double.NaN), 1.0, "0.00 s"));
-            rows.Add(Goal("launch → main menu, cold", "< 2 s", cold.GetValueOrDefault("menu", double.NaN), 2.0, "0.00 s"));
+            string Start(Dictionary<string, double> r) => string.Create(CultureInfo.InvariantCulture,
+                $"loop thread CPU {r.GetValueOrDefault("loop.cpu.ms", double.NaN):0} ms, process {r.GetValueOrDefault("process.cpu.ms", double.NaN):0} ms; compiled at run time {r.GetValueOrDefault("jit.methods", double.NaN):0} methods in {r.GetValueOrDefault("jit.all.ms", double.NaN):0} ms");
+            rows.Add(Goal($"launch → main menu, cached art ({Start(warm)})", "< 1 s", warm.GetValueOrDefault("menu", double.NaN), 1.0, "0.00 s"));
+            rows.Add(Goal($"launch → main menu, cold ({Start(cold)})", "< 2 s", cold.GetValueOrDefault("menu", double.NaN), 2.0, "0.00 s"));
             foreach (var (enemies, goal) in new[] { (1, 0.25), (20, 0.25), (50, 0.5) })
             {
                 var battle = Child(cached, "--battle-probe", location, enemies.ToString(CultureInfo.InvariantCulture), size, "8");
@@ -40,9 +42,15 @@ public static class Report
                 rows.Add(Goal($"battle frame p99 ÷ 16.7 ms, loop thread CPU, {location}, {enemies} on the field (CPU p50 {battle.GetValueOrDefault("cpu.p50", double.NaN):0.0} ms; update+render wall p50 {battle.GetValueOrDefault("work.p50", double.NaN):0.0}, p99 {battle.GetValueOrDefault("work.p99", double.NaN):0.0}, max {battle.GetValueOrDefault("work.max", double.NaN):0.0} ms)", "≤ " + goal.ToString("0.##", CultureInfo.InvariantCulture), p99 / 16.7, goal, "0.00"));
                 if (enemies == 1)
                 {
-                    rows.Add(Goal("managed allocation per battle frame", "0 B", battle.GetValueOrDefault("bytes.frame", double.NaN), 0.5, "0 B"));
+                    rows.Add(Goal($"managed allocation per battle frame (frames allocating anything {battle.GetValueOrDefault("allocating.share", double.NaN):P1}: a blow's own)", "0 B", battle.GetValueOrDefault("bytes.frame", double.NaN), 0.5, "0 B"));
                     rows.Add(Goal($"memory in battle (RSS; of it the GL driver's texture copies {battle.GetValueOrDefault("mem.gl.driver.mb", double.NaN):0} MB, managed heap {battle.GetValueOrDefault("mem.gc.live.mb", double.NaN):0} MB)", "≤ 300 MB", battle.GetValueOrDefault("rss.mb", double.NaN), 300, "0 MB"));
                 }
+            }
+
+            foreach (var screen in new[] { "menu", "map", "village" })
+            {
+                var idle = Child(cached, "--screen-probe", screen, "4");
+                rows.Add(Goal($"managed allocation per still screen frame, {screen}, music on (frames allocating anything {idle.GetValueOrDefault("allocating.share", double.NaN):P1})", "0 B", idle.GetValueOrDefault("bytes.frame", double.NaN), 0.5, "0 B"));
             }
 
             var deaths = Child(cached, "--battle-probe", location, "3", size, "3", "deaths");

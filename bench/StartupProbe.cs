@@ -33,7 +33,8 @@ public static class StartupProbe
         GameScenes.Register();
         // As the game's launcher does: the boot's work starts before the window is made.
         BootLoader.Begin();
-        double window = -1, menu = -1, loopCpu = -1, processCpu = -1;
+        double window = -1, menu = -1, loopCpu = -1, processCpu = -1, jitMs = -1;
+        long jitMethods = -1;
         using (var host = new DesktopHost(new DesktopHostOptions
         {
             FirstScene = BootScene.Name,
@@ -49,6 +50,8 @@ public static class StartupProbe
                     menu = Since();
                     loopCpu = ThreadCpu.Milliseconds();
                     processCpu = Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+                    jitMs = JitInfo.GetCompilationTime(currentThread: false).TotalMilliseconds;
+                    jitMethods = JitInfo.GetCompiledMethodCount(currentThread: false);
                     h.Exit();
                 }
             },
@@ -63,10 +66,9 @@ public static class StartupProbe
         // CPU beside the wall clock: on a busy machine the wall clock mostly tells how long the probe waited for a core.
         ProbeOutput.Write("loop.cpu.ms", loopCpu);
         ProbeOutput.Write("process.cpu.ms", processCpu);
-        var total = JitInfo.GetCompilationTime(currentThread: false).TotalMilliseconds;
-        ProbeOutput.Write("jit.all.ms", total);
-        ProbeOutput.Write("jit.methods", JitInfo.GetCompiledMethodCount(currentThread: false));
-        if (marks.Count > 0) ProbeOutput.Write("jit.loop.ms", marks[^1].Jit);
+        // Code compiled at run time up to the menu, on every thread (the loop thread's share is in the timeline).
+        ProbeOutput.Write("jit.all.ms", jitMs);
+        ProbeOutput.Write("jit.methods", jitMethods);
         if (timeline)
         {
             // Frames that took little on the loop thread are folded into the next one worth a line.

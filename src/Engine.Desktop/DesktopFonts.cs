@@ -36,9 +36,14 @@ public sealed class DesktopFonts : ITextMeasurer, IDisposable
 
     public SpriteFontBase Get(int pixelSize, bool bold) => (bold && _bold != null ? _bold : _regular).GetFont(Math.Clamp(pixelSize, 1, 512));
 
-    public float MeasureWidth(string text, int pixelSize, bool bold)
+    // The font measures strings or builders; a word inside a label's string is copied here, not into a new string.
+    [ThreadStatic] private static System.Text.StringBuilder? t_measured;
+
+    public float MeasureWidth(ReadOnlySpan<char> text, int pixelSize, bool bold)
     {
-        var width = Get(pixelSize, bold).MeasureString(text).X;
+        var measured = t_measured ??= new System.Text.StringBuilder();
+        measured.Clear().Append(text);
+        var width = Get(pixelSize, bold).MeasureString(measured).X;
         return bold && _bold == null ? width + FakeBoldOffset(pixelSize) : width;
     }
 

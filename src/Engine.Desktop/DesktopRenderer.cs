@@ -243,16 +243,19 @@ public sealed class DesktopRenderer : IDisposable
 
     private void DrawText(in DrawCommand c)
     {
-        if (string.IsNullOrEmpty(c.Text)) return;
+        if (c.TextSource == null || c.TextLength <= 0) return;
         var font = _fonts.Get(c.PixelSize, c.Bold);
         var color = ToXna(c.Color);
         var position = new XnaVector2(c.Position.X, c.Position.Y);
-        font.DrawText(_batch, c.Text, position, color, rotation: c.Rotation);
+        // A range of the label's own string: drawing it makes no copy.
+        var text = new FontStashSharp.StringSegment(c.TextSource, c.TextStart, c.TextLength);
+        var stretch = c.TextScale > 0 && c.TextScale != 1f ? new XnaVector2(c.TextScale) : (XnaVector2?)null;
+        font.DrawText(_batch, text, position, color, rotation: c.Rotation, scale: stretch);
         if (c.Bold && !_fonts.HasBoldFace)
         {
-            var offset = DesktopFonts.FakeBoldOffset(c.PixelSize);
+            var offset = DesktopFonts.FakeBoldOffset(c.PixelSize) * (stretch?.X ?? 1f);
             var shift = new XnaVector2(MathF.Cos(c.Rotation) * offset, MathF.Sin(c.Rotation) * offset);
-            font.DrawText(_batch, c.Text, position + shift, color, rotation: c.Rotation);
+            font.DrawText(_batch, text, position + shift, color, rotation: c.Rotation, scale: stretch);
         }
     }
 

@@ -5,7 +5,8 @@ namespace Tollivar.Engine;
 /// <summary>
 /// One thing for the host to draw, already in screen pixels. For a quad, <see cref="Transform"/> maps the source
 /// rectangle's pixels (origin at its top left, y down) to the screen; it may mirror. For text the host draws
-/// <see cref="Text"/> at <see cref="PixelSize"/> with its top left at <see cref="Position"/>, turned by
+/// <see cref="TextLength"/> characters of <see cref="TextSource"/> from <see cref="TextStart"/> with the font at
+/// <see cref="PixelSize"/>, stretched by <see cref="TextScale"/>, its top left at <see cref="Position"/>, turned by
 /// <see cref="Rotation"/> (radians, clockwise on screen).
 /// </summary>
 public struct DrawCommand
@@ -15,7 +16,24 @@ public struct DrawCommand
     public RectInt Source;
     public Matrix3x2 Transform;
     public Color Color;
-    public string? Text;
+    public string? TextSource;
+    public int TextStart;
+    public int TextLength;
+
+    /// <summary>How much larger than <see cref="PixelSize"/> the glyphs show (1 but for a label whose scale keeps moving).</summary>
+    public float TextScale;
+
+    /// <summary>The characters drawn, as a string of their own; setting it draws a whole string.</summary>
+    public string? Text
+    {
+        readonly get => TextSource == null ? null : TextStart == 0 && TextLength == TextSource.Length ? TextSource : TextSource.Substring(TextStart, TextLength);
+        set
+        {
+            TextSource = value;
+            TextStart = 0;
+            TextLength = value?.Length ?? 0;
+        }
+    }
     public Vector2 Position;
     public float Rotation;
     public int PixelSize;

@@ -81,18 +81,21 @@ public sealed class RenderQueue
     }
 
     /// <param name="bounds">The screen rectangle the text covers.</param>
-    internal void AddText(string text, Vector2 position, float rotation, int pixelSize, Color color, bool bold, Component origin, Rect bounds)
+    internal void AddText(in TextSegment segment, Vector2 position, float rotation, float scale, Color color, Component origin, Rect bounds)
     {
         Commands.Add(new DrawCommand
         {
             Kind = DrawCommandKind.Text,
             Bounds = bounds,
-            Text = text,
+            TextSource = segment.Source,
+            TextStart = segment.Start,
+            TextLength = segment.Length,
+            TextScale = scale,
             Position = position,
             Rotation = rotation,
-            PixelSize = pixelSize,
+            PixelSize = segment.PixelSize,
             Color = color,
-            Bold = bold,
+            Bold = segment.Bold,
             Origin = origin,
             Clipped = origin is Graphic { Clipped: true },
             Clip = origin is Graphic g ? g.ClipRect : default,

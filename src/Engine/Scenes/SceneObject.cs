@@ -55,6 +55,9 @@ public sealed class SceneObject
             list.RemoveAt(current);
             var index = Math.Clamp(value, 0, list.Count);
             list.Insert(index, this);
+            if (index == current) return;
+            if (Parent != null) UiLayout.ChildChanged(Parent, this);
+            else UiLayout.RootChanged(this, false);
         }
     }
 
@@ -63,6 +66,7 @@ public sealed class SceneObject
         if (_activeSelf == active) return;
         _activeSelf = active;
         UpdateActiveInHierarchy();
+        UiLayout.ObjectChanged(this);
     }
 
     public void SetParent(SceneObject? parent, bool keepWorldPosition = false)
@@ -75,11 +79,22 @@ public sealed class SceneObject
 
         var world = Transform.Position;
         var worldZ = Transform.EulerZ;
-        if (Parent != null) Parent._children.Remove(this);
-        else SceneWorld.Roots.Remove(this);
+        if (Parent != null)
+        {
+            UiLayout.ChildChanged(Parent, this);
+            Parent._children.Remove(this);
+        }
+        else
+        {
+            UiLayout.RootChanged(this, true);
+            SceneWorld.Roots.Remove(this);
+        }
+
         Parent = parent;
         if (parent != null) parent._children.Add(this);
         else SceneWorld.Roots.Add(this);
+        if (parent != null) UiLayout.ChildChanged(parent, this);
+        else UiLayout.RootChanged(this, false);
         Transform.MarkDirty();
         if (keepWorldPosition)
         {

@@ -65,6 +65,7 @@ internal static class SceneWorld
         var shouldBeLive = active && c.Enabled && c.Awoken && !c.DestroyQueued;
         if (shouldBeLive == c.Live) return;
         c.Live = shouldBeLive;
+        UiLayout.LiveChanged(c);
         if (shouldBeLive)
         {
             Safe(c, static x => x.InvokeOnEnable());
@@ -132,6 +133,7 @@ internal static class SceneWorld
     {
         if (o.DestroyQueued || o.IsDestroyed) return;
         MarkDying(o);
+        UiLayout.ObjectChanged(o);
         DestroyObjects.Add(o);
     }
 
@@ -202,6 +204,7 @@ internal static class SceneWorld
         if (c.Live)
         {
             c.Live = false;
+            UiLayout.LiveChanged(c);
             Safe(c, static x => x.InvokeOnDisable());
         }
 

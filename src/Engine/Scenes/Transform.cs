@@ -25,8 +25,10 @@ public class Transform
         get => _localPosition;
         set
         {
+            // The same value again (animation poses and tweens at rest write one every frame) keeps what was worked out from it.
+            var same = value == _localPosition;
             _localPosition = value;
-            MarkDirty();
+            if (!same) MarkDirty();
         }
     }
 
@@ -36,8 +38,9 @@ public class Transform
         get => _localEulerZ;
         set
         {
+            var same = value == _localEulerZ;
             _localEulerZ = value;
-            MarkDirty();
+            if (!same) MarkDirty();
         }
     }
 
@@ -46,8 +49,9 @@ public class Transform
         get => _localScale;
         set
         {
+            var same = value == _localScale;
             _localScale = value;
-            MarkDirty();
+            if (!same) MarkDirty();
         }
     }
 

@@ -15,9 +15,42 @@ public sealed class Canvas : Component
     /// <summary>Sprite pixels per canvas unit are sprite pixels per unit over this (nine-slice borders use it).</summary>
     public const float ReferencePixelsPerUnit = 100f;
 
-    public CanvasRenderMode RenderMode { get; set; } = CanvasRenderMode.ScreenSpace;
+    private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpace;
+    private int _sortingOrder;
 
-    public int SortingOrder { get; set; }
+    public CanvasRenderMode RenderMode
+    {
+        get => _renderMode;
+        set
+        {
+            if (_renderMode == value) return;
+            _renderMode = value;
+            UiLayout.Touch(this);
+            UiLayout.Refind();
+        }
+    }
+
+    public int SortingOrder
+    {
+        get => _sortingOrder;
+        set
+        {
+            if (_sortingOrder == value) return;
+            _sortingOrder = value;
+            UiLayout.Refind();
+        }
+    }
+
+    /// <summary>Something under the canvas changed since its last layout pass.</summary>
+    internal bool LayoutDirty = true;
+
+    /// <summary>The canvas's graphics from its last layout pass, in painting order; a copy starts without.</summary>
+    [NonCloned]
+    internal List<Graphic>? LaidOut;
+
+    /// <summary>The search for canvases that last listed this one; a copy was never listed.</summary>
+    [NonCloned]
+    internal int ListedIn;
 
     /// <summary>Screen pixels per canvas unit.</summary>
     public float ScaleFactor => RenderMode == CanvasRenderMode.ScreenSpace ? Screen.Height / ReferenceHeight : 1f;

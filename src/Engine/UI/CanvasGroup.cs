@@ -7,19 +7,45 @@ namespace Tollivar.Engine;
 public sealed class CanvasGroup : Component
 {
     private float _alpha = 1f;
+    private bool _blocksRaycasts = true;
+    private bool _ignoreParentGroups;
 
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = Math.Clamp(value, 0f, 1f);
+        set
+        {
+            var alpha = Math.Clamp(value, 0f, 1f);
+            if (alpha == _alpha) return;
+            _alpha = alpha;
+            UiLayout.Touch(this);
+        }
     }
 
     public bool Interactable { get; set; } = true;
 
-    public bool BlocksRaycasts { get; set; } = true;
+    public bool BlocksRaycasts
+    {
+        get => _blocksRaycasts;
+        set
+        {
+            if (_blocksRaycasts == value) return;
+            _blocksRaycasts = value;
+            UiLayout.Touch(this);
+        }
+    }
 
     /// <summary>Stops the groups above from affecting this subtree.</summary>
-    public bool IgnoreParentGroups { get; set; }
+    public bool IgnoreParentGroups
+    {
+        get => _ignoreParentGroups;
+        set
+        {
+            if (_ignoreParentGroups == value) return;
+            _ignoreParentGroups = value;
+            UiLayout.Touch(this);
+        }
+    }
 
     /// <summary>Whether selectables on <paramref name="o"/> may react, given every live group on it and above it.</summary>
     public static bool AllowsInteraction(SceneObject o)

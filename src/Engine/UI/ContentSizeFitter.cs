@@ -7,9 +7,30 @@ namespace Tollivar.Engine;
 /// </summary>
 public sealed class ContentSizeFitter : Component
 {
-    public FitMode HorizontalFit { get; set; }
+    private FitMode _horizontalFit;
+    private FitMode _verticalFit;
 
-    public FitMode VerticalFit { get; set; }
+    public FitMode HorizontalFit
+    {
+        get => _horizontalFit;
+        set
+        {
+            if (_horizontalFit == value) return;
+            _horizontalFit = value;
+            UiLayout.Touch(this);
+        }
+    }
+
+    public FitMode VerticalFit
+    {
+        get => _verticalFit;
+        set
+        {
+            if (_verticalFit == value) return;
+            _verticalFit = value;
+            UiLayout.Touch(this);
+        }
+    }
 
     internal void Fit(RectTransform rt, in Rect parent)
     {

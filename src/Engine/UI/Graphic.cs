@@ -13,8 +13,19 @@ public abstract class Graphic : Component
     /// <summary>Multiplied with <see cref="Color"/> when drawn; buttons set it.</summary>
     public Color Tint { get; set; } = Color.White;
 
+    private bool _raycastTarget = true;
+
     /// <summary>Whether the pointer can hit this graphic (and so be stopped by it).</summary>
-    public bool RaycastTarget { get; set; } = true;
+    public bool RaycastTarget
+    {
+        get => _raycastTarget;
+        set
+        {
+            if (_raycastTarget == value) return;
+            _raycastTarget = value;
+            UiLayout.RoutingChanged();
+        }
+    }
 
     public RectTransform? RectTransform => Transform as RectTransform;
 

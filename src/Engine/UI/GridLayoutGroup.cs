@@ -10,17 +10,32 @@ namespace Tollivar.Engine;
 public sealed class GridLayoutGroup : LayoutGroup
 {
     private int _constraintCount = 2;
+    private Vector2 _cellSize = new(100f, 100f);
+    private Vector2 _spacing;
+    private GridConstraint _constraint;
 
-    public Vector2 CellSize { get; set; } = new(100f, 100f);
+    public Vector2 CellSize
+    {
+        get => _cellSize;
+        set => Set(ref _cellSize, value);
+    }
 
-    public Vector2 Spacing { get; set; }
+    public Vector2 Spacing
+    {
+        get => _spacing;
+        set => Set(ref _spacing, value);
+    }
 
-    public GridConstraint Constraint { get; set; }
+    public GridConstraint Constraint
+    {
+        get => _constraint;
+        set => Set(ref _constraint, value);
+    }
 
     public int ConstraintCount
     {
         get => _constraintCount;
-        set => _constraintCount = Math.Max(1, value);
+        set => Set(ref _constraintCount, Math.Max(1, value));
     }
 
     /// <summary>Columns for <paramref name="children"/> cells in a group <paramref name="width"/> wide.</summary>

@@ -10,15 +10,41 @@ namespace Tollivar.Engine;
 /// </summary>
 public abstract class HorizontalOrVerticalLayoutGroup : LayoutGroup
 {
-    public float Spacing { get; set; }
+    private float _spacing;
+    private bool _childControlWidth = true;
+    private bool _childControlHeight = true;
+    private bool _childForceExpandWidth = true;
+    private bool _childForceExpandHeight = true;
 
-    public bool ChildControlWidth { get; set; } = true;
+    public float Spacing
+    {
+        get => _spacing;
+        set => Set(ref _spacing, value);
+    }
 
-    public bool ChildControlHeight { get; set; } = true;
+    public bool ChildControlWidth
+    {
+        get => _childControlWidth;
+        set => Set(ref _childControlWidth, value);
+    }
 
-    public bool ChildForceExpandWidth { get; set; } = true;
+    public bool ChildControlHeight
+    {
+        get => _childControlHeight;
+        set => Set(ref _childControlHeight, value);
+    }
 
-    public bool ChildForceExpandHeight { get; set; } = true;
+    public bool ChildForceExpandWidth
+    {
+        get => _childForceExpandWidth;
+        set => Set(ref _childForceExpandWidth, value);
+    }
+
+    public bool ChildForceExpandHeight
+    {
+        get => _childForceExpandHeight;
+        set => Set(ref _childForceExpandHeight, value);
+    }
 
     /// <summary>0 for a row, 1 for a column.</summary>
     protected abstract int MainAxis { get; }

@@ -9,10 +9,31 @@ namespace Tollivar.Engine;
 public sealed class Image : Graphic
 {
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
+    private ImageType _type;
 
-    public Sprite? Sprite { get; set; }
+    /// <summary>The picture; its pixel size is what layouts and fitters ask of an image, so a new one lays out again.</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            UiLayout.Touch(this);
+        }
+    }
 
-    public ImageType Type { get; set; }
+    public ImageType Type
+    {
+        get => _type;
+        set
+        {
+            if (_type == value) return;
+            _type = value;
+            UiLayout.Touch(this);
+        }
+    }
 
     public FillMethod FillMethod { get; set; }
 

@@ -383,7 +383,7 @@ public class InputField : Selectable, IPointerClickHandler, IDragHandler, IBegin
     {
         var px = TextLayout.PixelSize(label.FontSize, scale);
         var measurer = TextMeasurer.Current;
-        var prefix = index <= 0 ? 0f : measurer.MeasureWidth(_text[..Math.Min(index, _text.Length)], px, label.Bold) / scale;
+        var prefix = index <= 0 ? 0f : measurer.MeasureWidth(_text.AsSpan(0, Math.Min(index, _text.Length)), px, label.Bold) / scale;
         var column = (int)label.Alignment % 3;
         if (column == 0) return prefix;
         var whole = _text.Length == 0 ? 0f : measurer.MeasureWidth(_text, px, label.Bold) / scale;

@@ -7,10 +7,21 @@ namespace Tollivar.Engine;
 /// </summary>
 public abstract class LayoutGroup : Component
 {
-    public RectOffset Padding;
+    private RectOffset _padding;
+    private TextAlignment _childAlignment = TextAlignment.UpperLeft;
+
+    public RectOffset Padding
+    {
+        get => _padding;
+        set => Set(ref _padding, value);
+    }
 
     /// <summary>Where the children sit as a block when they do not fill the group.</summary>
-    public TextAlignment ChildAlignment { get; set; } = TextAlignment.UpperLeft;
+    public TextAlignment ChildAlignment
+    {
+        get => _childAlignment;
+        set => Set(ref _childAlignment, value);
+    }
 
     /// <summary>Per child: x offset, y offset, width, height (scratch; layout runs on one thread).</summary>
     private protected static float[] Scratch = new float[64];
@@ -44,6 +55,14 @@ public abstract class LayoutGroup : Component
         var a = (int)ChildAlignment;
         var step = axis == 0 ? a % 3 : a / 3;
         return step * 0.5f;
+    }
+
+    /// <summary>Changes a setting, laying the group's canvas out again when it really changed.</summary>
+    private protected void Set<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        UiLayout.Touch(this);
     }
 
     private protected static void EnsureScratch(int children)

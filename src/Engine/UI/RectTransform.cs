@@ -23,6 +23,9 @@ public sealed class RectTransform : Transform, ICloneableTransform
     /// <summary>Own space to screen pixels, from the last UI layout pass (identity before the first).</summary>
     internal Matrix3x2 ScreenMatrix = Matrix3x2.Identity;
 
+    /// <summary>The canvas whose layout pass last placed this rectangle; a change here lays that canvas out again.</summary>
+    internal Canvas? LaidOutBy;
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;
@@ -62,7 +65,12 @@ public sealed class RectTransform : Transform, ICloneableTransform
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
-        set => _sizeDelta = value;
+        set
+        {
+            if (_sizeDelta == value) return;
+            _sizeDelta = value;
+            UiLayout.Touch(this);
+        }
     }
 
     /// <summary>The rectangle in the object's own space (the pivot at 0,0), as the parent's layout makes it now.</summary>
@@ -145,7 +153,7 @@ public sealed class RectTransform : Transform, ICloneableTransform
         var pivotPoint = new Vector2(corner.X + offset.X + size.X * _pivot.X, corner.Y - offset.Y - size.Y * (1f - _pivot.Y));
         var p = LocalPosition;
         if (p.X != pivotPoint.X || p.Y != pivotPoint.Y) LocalPosition = new Vector3(pivotPoint, z);
-        _rect = new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+        SetRect(new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y));
     }
 
     /// <summary>The size this rectangle has inside a known parent rectangle.</summary>
@@ -155,13 +163,19 @@ public sealed class RectTransform : Transform, ICloneableTransform
     internal void SetSizeInParent(in Rect parent, int axis, float size)
     {
         var span = (_anchorMax - _anchorMin) * parent.Size;
-        if (axis == 0) _sizeDelta.X = size - span.X;
-        else _sizeDelta.Y = size - span.Y;
+        var value = size - (axis == 0 ? span.X : span.Y);
+        ref var field = ref axis == 0 ? ref _sizeDelta.X : ref _sizeDelta.Y;
+        if (field == value) return;
+        field = value;
+        // Sized by a fitter in the pass: its canvas takes one more pass, in case the new size changes what the sizes before it read.
+        UiLayout.Touch(this);
     }
 
     /// <summary>A new UI object (one with a rectangle) under <paramref name="parent"/>.</summary>
     public static RectTransform Create(string name, SceneObject? parent = null) =>
         (RectTransform)new SceneObject(name, parent, new RectTransform()).Transform;
+
+    protected internal override void OnTransformChanged() => UiLayout.Touch(this);
 
     void ICloneableTransform.CopyTo(Transform target)
     {
@@ -183,7 +197,7 @@ public sealed class RectTransform : Transform, ICloneableTransform
         if (OwnerCanvas != null && OwnerCanvas.OwnsLayout)
         {
             var size = OwnerCanvas.ScreenSizeInUnits;
-            _rect = new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y);
+            SetRect(new Rect(-size.X * _pivot.X, -size.Y * _pivot.Y, size.X, size.Y));
             return;
         }
 
@@ -191,13 +205,24 @@ public sealed class RectTransform : Transform, ICloneableTransform
         var max = parent.Min + _anchorMax * parent.Size;
         var reference = min + (max - min) * _pivot;
         var rectSize = max - min + _sizeDelta;
-        _rect = new Rect(-rectSize.X * _pivot.X, -rectSize.Y * _pivot.Y, rectSize.X, rectSize.Y);
+        SetRect(new Rect(-rectSize.X * _pivot.X, -rectSize.Y * _pivot.Y, rectSize.X, rectSize.Y));
         if (reference == _anchorReference) return;
         // The anchored position is what stays put when the parent changes; shift the transform to keep it.
         var p = LocalPosition;
         var shift = reference - _anchorReference;
         _anchorReference = reference;
         LocalPosition = new Vector3(p.X + shift.X, p.Y + shift.Y, p.Z);
+    }
+
+    /// <summary>
+    /// A new size lays the canvas out once more: what was measured against the old one earlier in a pass (a text's
+    /// wrapping, a fitter) is measured again, as it was when every frame laid everything out.
+    /// </summary>
+    private void SetRect(in Rect rect)
+    {
+        if (_rect == rect) return;
+        _rect = rect;
+        UiLayout.Touch(this);
     }
 
     private Rect ParentRect()
@@ -212,6 +237,7 @@ public sealed class RectTransform : Transform, ICloneableTransform
         _anchorMin = anchorMin;
         _anchorMax = anchorMax;
         _pivot = pivot;
+        UiLayout.Touch(this);
         var parent = ParentRect();
         var min = parent.Min + _anchorMin * parent.Size;
         var max = parent.Min + _anchorMax * parent.Size;

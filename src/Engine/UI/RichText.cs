@@ -55,6 +55,9 @@ public static class RichText
         return Named.TryGetValue(value, out color);
     }
 
+    [ThreadStatic] private static List<OpenTag>? t_stack;
+    [ThreadStatic] private static StringBuilder? t_current;
+
     public static List<TextRun> Parse(string? text)
     {
         var runs = new List<TextRun>();
@@ -67,8 +70,17 @@ public static class RichText
     {
         runs.Clear();
         if (string.IsNullOrEmpty(text)) return;
-        var stack = new List<OpenTag>();
-        var current = new StringBuilder();
+        if (!text.Contains('<', StringComparison.Ordinal))
+        {
+            // Numbers on a bar or a popup change every few frames and carry no tags: their one run is the string itself.
+            runs.Add(new TextRun(text, null, false, null));
+            return;
+        }
+
+        var stack = t_stack ??= new List<OpenTag>();
+        var current = t_current ??= new StringBuilder();
+        stack.Clear();
+        current.Clear();
         var i = 0;
         while (i < text.Length)
         {

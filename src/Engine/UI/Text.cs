@@ -29,6 +29,9 @@ public sealed class Text : Graphic
     private float _minFontSize = 18f;
     private float _fittedFontSize = 36f;
     private bool _fittedWrap = true;
+    private bool _scaleInSteps;
+    private Vector2 _stepsAhead = Vector2.One;
+    private int _madeAheadFor = -1;
 
     // Layout groups ask for preferred sizes every pass; two remembered answers (unbounded and at the laid-out
     // width) keep an unchanged screen from measuring again.
@@ -63,6 +66,7 @@ public sealed class Text : Graphic
             _value = value;
             _runsDirty = true;
             _version++;
+            UiLayout.Touch(this);
         }
     }
 
@@ -88,6 +92,7 @@ public sealed class Text : Graphic
             _richText = value;
             _runsDirty = true;
             _version++;
+            UiLayout.Touch(this);
         }
     }
 
@@ -136,6 +141,29 @@ public sealed class Text : Graphic
             EnsureLayout(CurrentScale());
             return _fittedFontSize;
         }
+    }
+
+    /// <summary>
+    /// For a label whose size on screen keeps moving (a popup bouncing and shrinking): it is laid out at scales a
+    /// small step apart (a twelfth of an octave) and drawn stretched to the exact one, at most 3 % either way, so it
+    /// lays out again only when it crosses a step and its glyphs come in a few sizes that stay made. Off, a label is
+    /// laid out at its exact scale and its glyphs are drawn at their own pixel size.
+    /// </summary>
+    public bool ScaleInSteps
+    {
+        get => _scaleInSteps;
+        set => Set(ref _scaleInSteps, value);
+    }
+
+    /// <summary>
+    /// For a label laid out in steps: the scales it will pass through, as factors of the one it is first drawn at
+    /// (a popup's bounce and fade). Its glyphs at every step between are made with that first drawing, in the frame
+    /// it appears, not one size at a time in the frames after.
+    /// </summary>
+    public Vector2 StepsAhead
+    {
+        get => _stepsAhead;
+        set => Set(ref _stepsAhead, value);
     }
 
     public float LineSpacing
@@ -199,7 +227,11 @@ public sealed class Text : Graphic
         var rt = RectTransform;
         if (rt == null) return;
         var m = ScreenMatrix;
-        EnsureLayout(ScaleOf(m));
+        var scale = ScaleOf(m);
+        var laidOut = _scaleInSteps ? Stepped(scale) : scale;
+        EnsureLayout(laidOut);
+        if (_scaleInSteps && _madeAheadFor != _version) MakeStepsAhead(laidOut);
+        var stretch = laidOut > 0 ? scale / laidOut : 1f;
         var rect = rt.Rect;
         var rotation = MathF.Atan2(m.M12, m.M11);
         var tint = Tint;
@@ -216,7 +248,7 @@ public sealed class Text : Graphic
             c = c with { A = s.Color.HasValue ? s.Color.Value.A * color.A : color.A };
             var position = Vector2.Transform(new Vector2(rect.X + s.X, rect.YMax - s.Y), m);
             var bounds = RenderQueue.BoundsOf(new Rect(rect.X + s.X, rect.YMax - s.Y - s.Height, s.Width, s.Height), m);
-            queue.AddText(s.Text, position, rotation, s.PixelSize, c, s.Bold, this, bounds);
+            queue.AddText(s, position, rotation, stretch, c, this, bounds);
         }
     }
 
@@ -246,6 +278,7 @@ public sealed class Text : Graphic
         field = value;
         _layoutDirty = true;
         _version++;
+        UiLayout.Touch(this);
     }
 
     private TextLayout.Settings LayoutSettings() => new(_fontSize, _bold, _alignment, _wrap, _truncate, _lineSpacing);
@@ -330,9 +363,44 @@ public sealed class Text : Graphic
     // same pass measures it as it will be drawn.
     private float CurrentScale()
     {
-        if (ScreenMatrix != default) return ScaleOf(ScreenMatrix);
-        var canvas = SceneObject == null ? null : Canvas.Of(SceneObject);
-        return canvas == null ? 1f : MathF.Round(canvas.ScaleFactor * 1000f) / 1000f;
+        float scale;
+        if (ScreenMatrix != default) scale = ScaleOf(ScreenMatrix);
+        else
+        {
+            var canvas = SceneObject == null ? null : Canvas.Of(SceneObject);
+            scale = canvas == null ? 1f : MathF.Round(canvas.ScaleFactor * 1000f) / 1000f;
+        }
+
+        return _scaleInSteps ? Stepped(scale) : scale;
+    }
+
+    private const float StepsPerOctave = 12f;
+
+    private void MakeStepsAhead(float scale)
+    {
+        _madeAheadFor = _version;
+        if (!(scale > 0) || _stepsAhead == Vector2.One) return;
+        var measurer = TextMeasurer.Current;
+        var size = _bestFit ? _fittedFontSize : _fontSize;
+        var low = (int)MathF.Round(MathF.Log2(scale * Math.Min(_stepsAhead.X, _stepsAhead.Y)) * StepsPerOctave);
+        var high = (int)MathF.Round(MathF.Log2(scale * Math.Max(_stepsAhead.X, _stepsAhead.Y)) * StepsPerOctave);
+        for (var step = low; step <= high; step++)
+        {
+            var ppu = MathF.Pow(2f, step / StepsPerOctave);
+            for (var r = 0; r < _runs.Count; r++)
+            {
+                var run = _runs[r];
+                if (run.Sprite != null || run.Text.Length == 0) continue;
+                measurer.MeasureWidth(run.Text, TextLayout.PixelSize(run.Size ?? size, ppu), run.Bold || _bold);
+            }
+        }
+    }
+
+    /// <summary>The step of the ladder of scales nearest to <paramref name="scale"/> (on a log scale).</summary>
+    internal static float Stepped(float scale)
+    {
+        if (!(scale > 0) || float.IsInfinity(scale)) return scale;
+        return MathF.Pow(2f, MathF.Round(MathF.Log2(scale) * StepsPerOctave) / StepsPerOctave);
     }
 
     // Screen pixels per unit along the label's vertical axis; rounding keeps a tiny drift from re-laying out.

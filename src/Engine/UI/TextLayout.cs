@@ -9,9 +9,12 @@ namespace Tollivar.Engine;
 /// </summary>
 public static class TextLayout
 {
-    private readonly struct Piece(string text, int px, TextRun run, float width, bool space, bool newline)
+    // A word, a stretch of spaces or a line break: a range of its run's string, never a copy of it.
+    private readonly struct Piece(string source, int start, int length, int px, TextRun run, float width, bool space, bool newline)
     {
-        public readonly string Text = text;
+        public readonly string Source = source;
+        public readonly int Start = start;
+        public readonly int Length = length;
         public readonly int Px = px;
         public readonly TextRun Run = run;
         public readonly float Width = width;
@@ -187,11 +190,26 @@ public static class TextLayout
                 j++;
             }
 
-            var text = j == i + 1 ? first.Text : Concat(pieces, i, j);
+            var source = first.Source;
+            var from = first.Start;
+            var length = first.Length;
+            if (j > i + 1)
+            {
+                var last = pieces[j - 1];
+                if (Contiguous(pieces, i, j)) length = last.Start + last.Length - from;
+                else
+                {
+                    // Runs of one style from different strings: only then is a joined copy made.
+                    source = Concat(pieces, i, j);
+                    from = 0;
+                    length = source.Length;
+                }
+            }
+
             var bold = first.Run.Bold || settings.Bold;
             var height = measurer.LineHeight(first.Px) / ppu * settings.LineSpacing;
             // Smaller pieces sit on the bottom of a taller line.
-            output.Add(new TextSegment(text, x, top + lineHeight - height, width, height, first.Px, first.Run.Color, bold, first.Run.Sprite));
+            output.Add(new TextSegment(source, from, length, x, top + lineHeight - height, width, height, first.Px, first.Run.Color, bold, first.Run.Sprite));
             x += width;
             i = j;
         }
@@ -200,10 +218,23 @@ public static class TextLayout
     private static bool SameStyle(in Piece a, in Piece b) =>
         a.Run.Sprite == null && b.Run.Sprite == null && a.Px == b.Px && a.Run.Bold == b.Run.Bold && Nullable.Equals(a.Run.Color, b.Run.Color);
 
+    // Pieces of one run follow each other in its string, unless a carriage return dropped out between them.
+    private static bool Contiguous(List<Piece> pieces, int start, int end)
+    {
+        for (var i = start + 1; i < end; i++)
+        {
+            var previous = pieces[i - 1];
+            var piece = pieces[i];
+            if (!ReferenceEquals(piece.Source, previous.Source) || piece.Start != previous.Start + previous.Length) return false;
+        }
+
+        return true;
+    }
+
     private static string Concat(List<Piece> pieces, int start, int end)
     {
         var sb = new System.Text.StringBuilder();
-        for (var i = start; i < end; i++) sb.Append(pieces[i].Text);
+        for (var i = start; i < end; i++) sb.Append(pieces[i].Source, pieces[i].Start, pieces[i].Length);
         return sb.ToString();
     }
 
@@ -219,7 +250,7 @@ public static class TextLayout
             if (run.Sprite != null)
             {
                 // An inline image takes a square as wide as its line is high and never breaks.
-                pieces.Add(new Piece(string.Empty, px, run, measurer.LineHeight(px) / ppu, false, false));
+                pieces.Add(new Piece(string.Empty, 0, 0, px, run, measurer.LineHeight(px) / ppu, false, false));
                 continue;
             }
 
@@ -231,7 +262,7 @@ public static class TextLayout
                 var ch = text[i];
                 if (ch == '\n')
                 {
-                    pieces.Add(new Piece("\n", px, run, 0, false, true));
+                    pieces.Add(new Piece(text, i, 1, px, run, 0, false, true));
                     i++;
                     continue;
                 }
@@ -245,8 +276,7 @@ public static class TextLayout
                 var space = ch == ' ' || ch == '\t';
                 var j = i + 1;
                 while (j < text.Length && text[j] != '\n' && text[j] != '\r' && (text[j] == ' ' || text[j] == '\t') == space) j++;
-                var piece = text.Substring(i, j - i);
-                pieces.Add(new Piece(piece, px, run, measurer.MeasureWidth(piece, px, bold) / ppu, space, false));
+                pieces.Add(new Piece(text, i, j - i, px, run, measurer.MeasureWidth(text.AsSpan(i, j - i), px, bold) / ppu, space, false));
                 i = j;
             }
         }

@@ -3,11 +3,13 @@ using System.Numerics;
 namespace Tollivar.Engine;
 
 /// <summary>
-/// Routes the pointer to the UI. Each frame, right after input is read, it lays the canvases out, finds the topmost
+/// Routes the pointer to the UI. Each frame, right after input is read, it brings the layout up to date, finds the topmost
 /// graphic under the pointer that takes rays (canvas sorting order, then hierarchy order; canvas groups that do not
 /// block rays let it through) and sends enter / exit / down / up / click (with a click count for double clicks),
 /// drag and scroll to the nearest handlers at or above that graphic. A click is a press and a release on the same
 /// handler without a drag in between. <see cref="IsPointerOverUi"/> tells world code (taps in battle) to stay out.
+/// A frame where the layout is as it was, the pointer has not moved and no button or wheel is used routes nothing:
+/// the graphic under the pointer is the one found before.
 /// </summary>
 public static class UiEventSystem
 {
@@ -26,6 +28,15 @@ public static class UiEventSystem
     private static float _lastClickTime = float.NegativeInfinity;
     private static int _clickCount;
     private static bool _dragging;
+
+    // What the last routing saw: with the same layout, the pointer where it was and no button or wheel, the same
+    // graphic is under it and nothing needs sending.
+    private static int _routedVersion = -1;
+    private static Vector2 _routedPosition;
+    private static bool _routedPresent;
+
+    /// <summary>Frames whose pointer routing ran in full (for tests and probes).</summary>
+    public static int RoutedFrames { get; private set; }
 
     private static readonly Action<IPointerEnterHandler, PointerEventData> SendEnter = static (h, d) => h.OnPointerEnter(d);
     private static readonly Action<IPointerExitHandler, PointerEventData> SendExit = static (h, d) => h.OnPointerExit(d);
@@ -113,7 +124,21 @@ public static class UiEventSystem
     {
         UiLayout.Refresh();
         var position = Input.PointerPosition;
-        var hit = Input.PointerPresent ? RaycastTop(position) : null;
+        var present = Input.PointerPresent;
+        var version = UiLayout.Version;
+        if (version == _routedVersion && present == _routedPresent && position == _routedPosition && !Input.GetMouseButtonDown(0) && !Input.GetMouseButton(0)
+            && !Input.GetMouseButtonUp(0) && Input.Wheel == 0)
+        {
+            Data.Delta = Input.PointerDelta;
+            return;
+        }
+
+        // Taken before anything is sent: what a handler changes now is routed again next frame.
+        _routedVersion = version;
+        _routedPosition = position;
+        _routedPresent = present;
+        RoutedFrames++;
+        var hit = present ? RaycastTop(position) : null;
         Hovered = hit;
         var hitObject = hit?.SceneObject;
         Data.Position = position;
@@ -154,6 +179,8 @@ public static class UiEventSystem
         _clickCount = 0;
         _dragging = false;
         _selected = null;
+        _routedVersion = -1;
+        RoutedFrames = 0;
         UiLayout.Reset();
     }
 

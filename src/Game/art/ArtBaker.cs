@@ -37,11 +37,12 @@ public static class ArtBaker
     /// The start-up call: bakes (or loads from the cache folder) once, makes the result <see cref="ArtLibrary.Current"/>
     /// and logs how long it took.
     /// </summary>
-    public static ArtLibrary LoadForGame()
+    /// <param name="paintAfter">A bake (no usable cache) starts painting only once this is done: painting takes every core.</param>
+    public static ArtLibrary LoadForGame(Task? paintAfter = null)
     {
         if (ArtLibrary.Current != null) return ArtLibrary.Current;
         // The menu does not wait for the cache file: the pages are in memory and a worker writes them.
-        var library = Bake(DefaultCacheFolder(), out var report, saveLater: true);
+        var library = Bake(DefaultCacheFolder(), out var report, saveLater: true, paintAfter: paintAfter);
         Log.Info(string.Create(System.Globalization.CultureInfo.InvariantCulture,
             $"Art {(report.FromCache ? "loaded from the cache" : "baked")}: {report.Pictures} pictures on {report.Pages} pages in {report.Elapsed.TotalMilliseconds:0} ms."));
         ArtLibrary.Current = library;
@@ -49,7 +50,7 @@ public static class ArtBaker
     }
 
     /// <summary>With <paramref name="saveLater"/> a cold bake returns before its pages are on disk (<see cref="ArtCache.SaveLater"/>).</summary>
-    public static ArtLibrary Bake(string? cacheFolder, out Report report, int? parallelism = null, bool saveLater = false)
+    public static ArtLibrary Bake(string? cacheFolder, out Report report, int? parallelism = null, bool saveLater = false, Task? paintAfter = null)
     {
         var clock = Stopwatch.StartNew();
         var jobs = AllJobs();
@@ -61,6 +62,7 @@ public static class ArtBaker
             return fromCache;
         }
 
+        paintAfter?.Wait();
         var images = Paint(jobs, parallelism);
         var (pages, sprites) = AtlasPacker.Pack("Art", images);
         if (cacheFolder != null && saveLater) ArtCache.SaveLater(cacheFolder, key, pages, sprites);

@@ -98,6 +98,10 @@ public static class BattlePanels
             popup.Shadow.Bold = true;
             popup.Text = Label("Text", canvas.SceneObject, Vector2.Zero, new Vector2(400, 90), size, color);
             popup.Text.Bold = true;
+            // The bounce and the fade move the scale every frame: laid out in steps, drawn stretched, the glyphs of
+            // every step from the smallest fade to the widest bounce made as the popup appears.
+            popup.Shadow.ScaleInSteps = popup.Text.ScaleInSteps = true;
+            popup.Shadow.StepsAhead = popup.Text.StepsAhead = new Vector2(0.5f, 1.2f);
             var spring = canvas.SceneObject.AddComponent<Common.Tweens.ScaleSpring>();
             spring.From = 0.85f;
             spring.To = 1.15f;

@@ -13,6 +13,7 @@ public sealed class BootLoader : Component
 
     private static readonly object Gate = new();
     private static Task? _begun;
+    private static TaskCompletionSource _firstFrame = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private Task? _work;
     private bool _done;
 
@@ -28,7 +29,11 @@ public sealed class BootLoader : Component
     /// <summary>Forgets work begun ahead of a boot scene; tests start without any.</summary>
     public static void Reset()
     {
-        lock (Gate) _begun = null;
+        lock (Gate)
+        {
+            _begun = null;
+            _firstFrame = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        }
     }
 
     private static Task StartWork()
@@ -37,7 +42,10 @@ public sealed class BootLoader : Component
         GameParamsFile.Preload();
         // The writer's warm-up only makes the first save, much later, cheaper: the first scene does not wait for it.
         _ = Task.Run(WarmUp);
-        return Task.WhenAll(Task.Run(ArtBaker.LoadForGame), Task.Run(() => SoundLibrary.Initialize()), Task.Run(WarmUpPainting));
+        // Reading the cache starts at once; a bake and the sounds, which take every core, wait until the window shows
+        // its first frame.
+        var shown = _firstFrame.Task;
+        return Task.WhenAll(Task.Run(() => ArtBaker.LoadForGame(shown)), shown.ContinueWith(_ => SoundLibrary.Initialize(), TaskScheduler.Default), Task.Run(WarmUpPainting));
     }
 
     /// <summary>
@@ -60,6 +68,7 @@ public sealed class BootLoader : Component
     {
         lock (Gate)
         {
+            _firstFrame.TrySetResult();
             _work = _begun ?? StartWork();
             _begun = null;
         }

@@ -86,4 +86,33 @@ public sealed class TextLayoutTests : UiTest
         Assert.Equal(640f - lineWidth / 2f, gold.Position.X, 1);
         Assert.Equal(360f - 36f * 1.2f / 2f, gold.Position.Y, 1);
     }
+
+    // A label whose scale keeps moving lays out again every frame; one whose numbers change, at each change.
+    [Theory]
+    [InlineData("-12 BANG!", null, 1.3f, false, "-12 BANG!")]
+    [InlineData("one two\nthree <color=red>four five</color> six", null, 0.7f, false, "one twothree four five six")]
+    [InlineData("-12 BANG!", null, 1.3f, true, "-12 BANG!")]
+    [InlineData("999802 / 1000000", "999771 / 1000000", 1f, false, "999771 / 1000000")]
+    public void Laying_out_again_copies_no_words(string value, string? next, float scale, bool stepped, string drawn)
+    {
+        var canvas = NewCanvas();
+        var rt = NewRect("Plate", canvas.SceneObject, Vector2.Zero, new Vector2(300f, 200f));
+        var label = rt.SceneObject.AddComponent<Text>();
+        label.FontSize = 30f;
+        label.ScaleInSteps = stepped;
+        label.Value = value;
+        Frames(1);
+        var queue = new RenderQueue();
+        queue.Collect();
+        queue.Collect();
+
+        if (next != null) label.Value = next;
+        else rt.LocalScale = new Vector3(scale, scale, 1f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        queue.Collect();
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        Assert.Equal(drawn, string.Concat(queue.Commands.Where(c => c.Kind == DrawCommandKind.Text).Select(c => c.Text)));
+    }
 }

@@ -90,7 +90,7 @@ public sealed class AdButton : Component
 
     private IEnumerator Loop()
     {
-        var second = Wait.ForSeconds(1);
+        var second = new WaitForSeconds(1);
         while (true)
         {
             UpdateState();

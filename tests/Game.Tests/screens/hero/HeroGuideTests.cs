@@ -42,6 +42,34 @@ public class HeroGuideTests : ScreenTest
         Assert.Equal("Play", guide.Text.Value);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Pictures_painted_on_a_worker_are_taken_on_first_use_and_a_failed_painter_leaves_the_plain_pages(bool fails)
+    {
+        var guide = MakeGuide(3);
+        var painted = Enumerable.Range(0, 3).Select(i => Sprite.Create(new Texture(2, 2, name: "Painted" + i))).ToArray();
+        var plain = Enumerable.Range(0, 3).Select(i => Sprite.Create(new Texture(2, 2, name: "Plain" + i))).ToArray();
+        var painting = new TaskCompletionSource<Sprite[]>();
+        guide.PaintLater(painting.Task, () => plain);
+
+        // Still painting when the guide opens: the first page waits for it.
+        _ = Task.Run(async () =>
+        {
+            await Task.Delay(50);
+            if (fails) painting.SetException(new InvalidOperationException("no canvas"));
+            else painting.SetResult(painted);
+        });
+        guide.Open();
+        Frames(3);
+
+        var expected = fails ? plain : painted;
+        Assert.Same(expected[0], guide.Image.Sprite);
+        guide.NextPage();
+        Assert.Same(expected[1], guide.Image.Sprite);
+        Assert.Equal(fails, Errors.Any(e => e.Contains("no canvas", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Reopening_starts_again_at_the_first_page()
     {
