@@ -194,12 +194,24 @@ public sealed class DesktopRenderer : IDisposable
         // Split the affine map into what a sprite batch takes: position, rotation, scale and a vertical mirror.
         var ax = m.M11;
         var ay = m.M12;
-        var sx = MathF.Sqrt(ax * ax + ay * ay);
-        if (sx <= 1e-6f) return;
-        var rotation = MathF.Atan2(ay, ax);
-        var cos = MathF.Cos(rotation);
-        var sin = MathF.Sin(rotation);
-        var by = -m.M21 * sin + m.M22 * cos;
+        float sx, rotation, by;
+        if (ay == 0f && ax > 1e-6f && ax < 1e18f)
+        {
+            // Unturned and unmirrored (the UI, most of the field): the same numbers without the trigonometry.
+            sx = ax;
+            rotation = 0f;
+            by = -m.M21 * 0f + m.M22;
+        }
+        else
+        {
+            sx = MathF.Sqrt(ax * ax + ay * ay);
+            if (sx <= 1e-6f) return;
+            rotation = MathF.Atan2(ay, ax);
+            var cos = MathF.Cos(rotation);
+            var sin = MathF.Sin(rotation);
+            by = -m.M21 * sin + m.M22 * cos;
+        }
+
         if (MathF.Abs(by) <= 1e-6f) return;
         var position = new Vector2(m.M31, m.M32);
         var effects = SpriteEffects.None;

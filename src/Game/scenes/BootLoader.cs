@@ -51,16 +51,19 @@ public sealed class BootLoader : Component
     /// <summary>
     /// Finds the painters' default typeface (a font lookup of about a tenth of a second) before the first scene's
     /// map art and the guide's pictures need it; with the art read from the cache nothing else would have by then.
+    /// The characters' clip tables are made here too, off the loop's thread (a type is set up once, whoever asks).
     /// </summary>
     private static void WarmUpPainting()
     {
         try
         {
             _ = SkiaSharp.SKTypeface.Default;
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Assets.Lattimer.Common.CharacterScripts.CharacterClips).TypeHandle);
+            System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(Assets.Lattimer.Common.CharacterScripts.CharacterAnimations).TypeHandle);
         }
         catch (Exception e)
         {
-            Log.Warning("The painters' default typeface could not be found ahead: " + e.Message);
+            Log.Warning("The painters' typeface or the characters' clips could not be made ahead: " + e.Message);
         }
     }
 

@@ -264,7 +264,10 @@ public sealed class CombatScenario : IChildScenario
             HeroFighter.State.Stamina = HeroFighter.State.StaminaMax;
             var before = panel.FirearmButton.BulletsLeft;
             foreach (var f in ScriptSteps.Press(Key.F)) yield return f;
-            if (panel.FirearmButton.BulletsLeft < before || HeroFighter.IsAction)
+            // A shot spends its gunpowder; a press while the last shot still plays, or with none left, spends none.
+            var spent = host.ElapsedSeconds + 0.6;
+            while (panel.FirearmButton.BulletsLeft >= before && host.ElapsedSeconds < spent) yield return 0;
+            if (panel.FirearmButton.BulletsLeft < before)
             {
                 shots++;
                 var wait = host.ElapsedSeconds + 0.6;
@@ -280,6 +283,8 @@ public sealed class CombatScenario : IChildScenario
                 }
             }
 
+            var settle = host.ElapsedSeconds + 2;
+            while (HeroFighter.IsAction && host.ElapsedSeconds < settle) yield return 0;
             foreach (var f in ScriptSteps.Wait(host, 0.3)) yield return f;
         }
 
