@@ -8,9 +8,8 @@ namespace Tollivar.Bench;
 
 /// <summary>
 /// A battle with a crowd on the field, headless: one whole frame of the loop (input, UI routing, the fighters), the
-/// frame collected into draw commands and the renderer's batch plan of them, and the UI's part of it alone (the
-/// pointer routing at the start of a frame and the layout pass the render queue makes). The window's own work
-/// (the driver, the swap) is the battle probe's.
+/// frame collected into draw commands and the renderer's batch plan of them. The window's own work (the driver,
+/// the swap) is the battle probe's. One benchmark only: the battle of a suite's earlier setup lingers in statics.
 /// </summary>
 [MemoryDiagnoser]
 public class BattleCrowdBench
@@ -26,8 +25,11 @@ public class BattleCrowdBench
     {
         RoadSetup.Begin();
         BattleStart.Prepare("Forest.0");
+        // The battle of an earlier run of the suite is still remembered: wait for this run's own.
+        var earlier = Battle.Instance;
+        var earlierHero = Hero.Instance;
         SceneManager.Load(BattleScene.Name);
-        for (var i = 0; i < 600 && (Battle.Instance == null || Hero.Instance?.State == null); i++) EngineLoop.Step(1f / 60f);
+        for (var i = 0; i < 600 && (Battle.Instance == null || ReferenceEquals(Battle.Instance, earlier) || Hero.Instance?.State == null || ReferenceEquals(Hero.Instance, earlierHero)); i++) EngineLoop.Step(1f / 60f);
         BattleFrameProbe.Crowd(Enemies);
         // Long enough for the blows to land and the fighters to show their bars.
         for (var i = 0; i < 600; i++) Frame();
@@ -41,16 +43,4 @@ public class BattleCrowdBench
         _queue.Collect();
         return _planner.Plan(_queue.Commands, true);
     }
-
-    /// <summary>The frame's UI work: routing the (still) pointer and the layout pass of the draw.</summary>
-    [Benchmark]
-    public int UiPasses()
-    {
-        UiEventSystem.Run();
-        UiLayout.Refresh();
-        return UiLayout.Graphics.Count;
-    }
-
-    [Benchmark]
-    public int Plan() => _planner.Plan(_queue.Commands, true) + _planner.BatchCount;
 }

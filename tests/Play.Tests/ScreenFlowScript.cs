@@ -30,6 +30,8 @@ public sealed class ScreenFlowScript
     public double HandOverSeconds { get; private set; }
     public int MenuSteadyFrames { get; private set; }
     public long MenuSteadyBytes { get; private set; }
+    public int MapSteadyFrames { get; private set; }
+    public long MapSteadyBytes { get; private set; }
     public string? DialogAnswerByMouse { get; private set; }
     public bool DialogClosedByMouse { get; private set; }
     public string? DialogAnswerByEscape { get; private set; }
@@ -69,11 +71,9 @@ public sealed class ScreenFlowScript
         Capture("menu");
 
         // The menu standing still, music playing: what a frame costs the heap on the loop's thread.
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        var frames = _host.FramesDrawn;
-        foreach (var f in Wait(1.0)) yield return f;
-        MenuSteadyFrames = _host.FramesDrawn - frames;
-        MenuSteadyBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var menu = new Steady(_host);
+        foreach (var f in menu.Run()) yield return f;
+        (MenuSteadyFrames, MenuSteadyBytes) = (menu.Frames, menu.Bytes);
 
         // A question answered with the mouse on its confirm button.
         var dialog = Assets.Quorvale.Scripts.Interface.Dialog.Instance;
@@ -217,7 +217,30 @@ public sealed class ScreenFlowScript
         SceneAfterReturn = SceneManager.ActiveSceneName;
         MapOpenedAfterReturn = Assets.Quorvale.Scripts.Interface.Map.Exists && Assets.Quorvale.Scripts.Interface.Map.Instance.Opened;
         TimeScaleAfterReturn = Time.TimeScale;
+
+        // The map standing still after the fight, as the menu before it.
+        var map = new Steady(_host);
+        foreach (var f in map.Run()) yield return f;
+        (MapSteadyFrames, MapSteadyBytes) = (map.Frames, map.Bytes);
         Capture("back-main");
+    }
+
+    /// <summary>A second of a still screen: frames drawn and bytes the loop's thread allocated (the wait itself made before counting).</summary>
+    private sealed class Steady(DesktopHost host)
+    {
+        public int Frames { get; private set; }
+
+        public long Bytes { get; private set; }
+
+        public IEnumerable<int> Run()
+        {
+            using var still = ScriptSteps.Wait(host, 1.0).GetEnumerator();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var frames = host.FramesDrawn;
+            while (still.MoveNext()) yield return still.Current;
+            Frames = host.FramesDrawn - frames;
+            Bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
     }
 
     private void Capture(string name) => Frames.Add((name, _host.CaptureFrame()));

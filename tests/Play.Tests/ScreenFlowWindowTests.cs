@@ -73,12 +73,14 @@ public sealed class ScreenFlowWindowTests
     }
 
     [DisplayFact]
-    public void The_main_menu_standing_still_allocates_next_to_nothing_per_frame()
+    public void The_main_menu_and_the_map_standing_still_allocate_nothing_per_frame()
     {
-        var perFrame = Flow.MenuSteadyBytes / (double)Math.Max(1, Flow.MenuSteadyFrames);
-        File.WriteAllText(PlayTestSetup.ScreenshotPath("screens-menu-steady.txt"), $"{Flow.MenuSteadyFrames} frames, {Flow.MenuSteadyBytes} bytes\n");
-        Assert.True(Flow.MenuSteadyFrames > 3, $"only {Flow.MenuSteadyFrames} frames in a second");
-        Assert.True(perFrame < 256, $"{Flow.MenuSteadyBytes} bytes over {Flow.MenuSteadyFrames} frames ({perFrame:0} per frame) on the still menu.");
+        File.WriteAllText(PlayTestSetup.ScreenshotPath("screens-menu-steady.txt"), $"menu: {Flow.MenuSteadyFrames} frames, {Flow.MenuSteadyBytes} bytes\nmap: {Flow.MapSteadyFrames} frames, {Flow.MapSteadyBytes} bytes\n");
+        foreach (var (screen, frames, bytes) in new[] { ("menu", Flow.MenuSteadyFrames, Flow.MenuSteadyBytes), ("map", Flow.MapSteadyFrames, Flow.MapSteadyBytes) })
+        {
+            Assert.True(frames > 3, $"only {frames} frames in a second on the {screen}");
+            Assert.True(bytes == 0, $"{bytes} bytes over {frames} frames on the still {screen}, music playing.");
+        }
     }
 
     [DisplayFact]

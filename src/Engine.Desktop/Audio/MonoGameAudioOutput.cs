@@ -15,7 +15,10 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     /// <summary>Blocks kept queued: enough to ride out a slow frame, few enough that effects feel immediate.</summary>
     public const int QueuedBlocks = 4;
 
-    private readonly DynamicSoundEffectInstance _instance;
+    private readonly DynamicSoundEffectInstance? _instance;
+
+    // Our own stream on the framework's device when its sound library is reachable: nothing made per block.
+    private readonly OpenAlStream? _stream;
     private readonly float[] _mix = new float[BlockFrames * AudioMixer.Channels];
     private readonly byte[] _pcm = new byte[BlockFrames * AudioMixer.Channels * sizeof(short)];
     private AudioMixer? _mixer;
@@ -24,8 +27,15 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the device; throws when there is none (the caller decides to run silent).</summary>
     public MonoGameAudioOutput()
     {
-        _instance = new DynamicSoundEffectInstance(AudioMixer.SampleRate, AudioChannels.Stereo);
+        // The framework's instance opens the device (and throws without one) even when our own stream then carries the sound.
+        var instance = new DynamicSoundEffectInstance(AudioMixer.SampleRate, AudioChannels.Stereo);
+        _stream = OpenAlStream.TryOpen(AudioMixer.SampleRate);
+        if (_stream == null) _instance = instance;
+        else instance.Dispose();
     }
+
+    /// <summary>True when blocks go through our own stream rather than the framework's streaming instance.</summary>
+    public bool OwnStream => _stream != null;
 
     /// <summary>Blocks handed to the device so far.</summary>
     public long SubmittedBlocks { get; private set; }
@@ -52,9 +62,17 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         var mixer = _mixer;
         if (mixer == null || _disposed) return;
 
+        if (_stream != null)
+        {
+            _stream.Reclaim();
+            while (_stream.Queued < QueuedBlocks) Submit(mixer, _stream);
+            if (!_stream.IsPlaying) _stream.Play();
+            return;
+        }
+
         // The instance learns which blocks have finished playing only here; the game host also calls this each tick.
         FrameworkDispatcher.Update();
-        while (_instance.PendingBufferCount < QueuedBlocks)
+        while (_instance!.PendingBufferCount < QueuedBlocks)
         {
             mixer.Mix(_mix);
             ToPcm16(_mix, _pcm);
@@ -64,17 +82,31 @@ public sealed class MonoGameAudioOutput : IAudioOutput, IDisposable
         if (_instance.State != SoundState.Playing) _instance.Play();
     }
 
+    private void Submit(AudioMixer mixer, OpenAlStream stream)
+    {
+        mixer.Mix(_mix);
+        ToPcm16(_mix, _pcm);
+        stream.Submit(_pcm);
+        SubmittedBlocks++;
+    }
+
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        if (_stream != null)
+        {
+            _stream.Dispose();
+            return;
+        }
+
         try
         {
-            _instance.Stop();
+            _instance!.Stop();
         }
         finally
         {
-            _instance.Dispose();
+            _instance!.Dispose();
         }
     }
 
