@@ -103,7 +103,8 @@ public sealed class DesktopRenderer : IDisposable
         }
 
         _batch.End();
-        if (++_framesSinceSweep >= 600) SweepUnused();
+        if (++_framesSinceSweep % 60 == 0) ReleaseUploaded();
+        if (_framesSinceSweep >= 600) SweepUnused();
     }
 
     /// <summary>Draw batches the last frame needed (one per texture or clip change in drawing order).</summary>
@@ -129,17 +130,35 @@ public sealed class DesktopRenderer : IDisposable
         _framesSinceSweep = 0;
         for (var i = _uploaded.Count - 1; i >= 0; i--)
         {
-            if (_uploaded[i].Owner.TryGetTarget(out var owner))
-            {
-                // A page whose copy on disk was written after its upload (or that was read back since) goes now.
-                if (owner.HostHandle is GpuTexture gpu && gpu.Version == owner.Version && !gpu.Texture.IsDisposed) owner.ReleasePixels();
-                continue;
-            }
-
+            if (_uploaded[i].Owner.TryGetTarget(out _)) continue;
             _uploaded[i].Gpu.Dispose();
             _uploaded.RemoveAt(i);
         }
     }
+
+    /// <summary>Released pixels worth asking the collector for at once: a baked page is tens of megabytes.</summary>
+    private const long CollectAfterBytes = 16L << 20;
+
+    /// <summary>
+    /// Lets go of the pixels of uploaded textures that can read them back: a page whose copy on disk was written
+    /// after its upload (a cold bake saves on a worker), or one read back since. Large pages let go all at once are
+    /// given back with one background collection: a game that allocates nothing per frame might not run one for hours.
+    /// </summary>
+    private void ReleaseUploaded()
+    {
+        foreach (var (link, gpu) in _uploaded)
+        {
+            if (!link.TryGetTarget(out var owner) || owner.HostHandle is not GpuTexture held || held.Version != owner.Version || gpu.IsDisposed) continue;
+            if (owner.ReleasePixels()) _released += (long)owner.Width * owner.Height * 4;
+        }
+
+        if (_released < CollectAfterBytes) return;
+        _released = 0;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>Bytes of pixels let go since the collector was last asked to give them back.</summary>
+    private long _released;
 
     /// <summary>Draws one frame off screen and reads it back as an RGBA texture (rows top to bottom, opaque).</summary>
     public Texture Capture(int width, int height)
@@ -287,7 +306,7 @@ public sealed class DesktopRenderer : IDisposable
         }
 
         // The GPU holds the picture now; a page that can be read again from disk need not stay in memory too.
-        texture.ReleasePixels();
+        if (texture.ReleasePixels()) _released += (long)texture.Width * texture.Height * 4;
         return target;
     }
 

@@ -4,9 +4,11 @@ namespace Tollivar.Engine;
 /// One voice's way through a streamed clip: a worker makes the next few parts ahead into a small ring of buffers,
 /// the mixer reads them frame by frame and hands back each part it has passed. Frames are counted on from the
 /// start without wrapping: at the clip's end the stream starts again, so a looping voice never waits at the seam.
-/// When the worker falls behind, the voice holds its place in silence until the part arrives.
+/// When the worker falls behind, the voice holds its place in silence until the part arrives. The worker is a thread
+/// of the voice's own, woken through its lock: handing work to the shared pool, or signalling a wait handle, now
+/// and then allocates on the mixer's thread, which must not.
 /// </summary>
-internal sealed class StreamedPlayback : IThreadPoolWorkItem
+internal sealed class StreamedPlayback
 {
     /// <summary>Frames per part: about 46 ms at 44.1 kHz, 93 ms at the music's 22.05 kHz.</summary>
     public const int PartFrames = 2048;
@@ -36,6 +38,9 @@ internal sealed class StreamedPlayback : IThreadPoolWorkItem
         _channels = channels;
         _skipTo = -1;
         for (var i = 0; i < Parts; i++) _ring[i] = new float[PartFrames * channels];
+        // Started with the voice, so it has the first parts ready by the time they are heard.
+        _working = true;
+        new Thread(Work) { IsBackground = true, Name = "Streamed sound" }.Start();
     }
 
     /// <summary>
@@ -84,8 +89,7 @@ internal sealed class StreamedPlayback : IThreadPoolWorkItem
             if (_ready < Parts && !_working && !_closed)
             {
                 _working = true;
-                // Queued as itself: the mix runs every frame on the loop's thread and must not allocate.
-                ThreadPool.UnsafeQueueUserWorkItem(this, preferLocal: false);
+                Monitor.Pulse(_gate);
             }
         }
     }
@@ -118,25 +122,36 @@ internal sealed class StreamedPlayback : IThreadPoolWorkItem
     /// <summary>The voice is done: the worker stops at its next part.</summary>
     public void Close()
     {
-        lock (_gate) _closed = true;
+        lock (_gate)
+        {
+            _closed = true;
+            Monitor.Pulse(_gate);
+        }
     }
 
-    void IThreadPoolWorkItem.Execute()
+    private void Work()
     {
         try
         {
-            while (MakeOne())
+            while (true)
             {
+                while (MakeOne())
+                {
+                }
+
+                lock (_gate)
+                {
+                    _working = false;
+                    // Woken by the mixer once it has used a part up, or by the voice ending.
+                    while (!_working && !_closed) Monitor.Wait(_gate);
+                    if (_closed) break;
+                }
             }
         }
         catch (Exception e)
         {
             Log.Error($"A streamed sound could not be made: {e.Message}");
             lock (_gate) _closed = true;
-        }
-        finally
-        {
-            lock (_gate) _working = false;
         }
     }
 

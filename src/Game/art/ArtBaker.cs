@@ -11,8 +11,8 @@ namespace Assets.Quorvale.Scripts.Art;
 /// </summary>
 public static class ArtBaker
 {
-    /// <summary>Raise whenever a painter draws differently, so old caches are not used.</summary>
-    public const int PainterVersion = 2;
+    /// <summary>Raise whenever a painter draws differently or the pages are laid out anew, so old caches are not used.</summary>
+    public const int PainterVersion = 3;
 
     public sealed record Report(bool FromCache, int Pictures, int Pages, TimeSpan Elapsed, string CacheKey);
 

@@ -110,7 +110,15 @@ public static class ArtCache
         try
         {
             var source = ArtCachePages.Open(file);
-            for (var i = 0; i < pages.Count; i++) pages[i].SetPixelSource(source.Page(i, offsets[i], pages[i].Width));
+            for (var i = 0; i < pages.Count; i++)
+            {
+                pages[i].SetPixelSource(source.Page(i, offsets[i], pages[i].Width));
+                // From now on the page is read from the file, as after a start from the cache.
+                pages[i].ReleasePixels();
+            }
+
+            // The bake's pages and pictures are garbage now, mostly large objects that nothing else would collect soon.
+            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

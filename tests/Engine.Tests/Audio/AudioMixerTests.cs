@@ -284,6 +284,9 @@ public sealed class AudioMixerTests : EngineTest, IDisposable
         band.Play();
         var buffer = new float[2048];
         AudioSystem.Mixer.Mix(buffer, waitForClips: true);
+        // What earlier tests left for the collector is collected now, not in the middle of the count.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 50; i++)

@@ -51,8 +51,8 @@ public class ArtBakeTests : GameTest
         Assert.False(first.FromCache);
         Assert.True(File.Exists(ArtCache.FileFor(folder, first.CacheKey)));
 
-        // Saved pages may drop their pixels once uploaded; loaded ones stay in the file until read.
-        Assert.All(cold.Pages, p => Assert.True(p.CanReleasePixels, p.Name));
+        // Once saved, the pages are read from the file, as loaded ones are: none stays in memory.
+        Assert.All(cold.Pages, p => Assert.False(p.PixelsResident, p.Name));
         var warm = ArtBaker.Bake(folder, out var second);
         Assert.True(second.FromCache);
         Assert.Equal(first.CacheKey, second.CacheKey);
