@@ -37,15 +37,15 @@ internal sealed unsafe class OpenAlStream : IDisposable
 
     private OpenAlStream(IntPtr[] f, int rate, int source, Action<int> recycle)
     {
-        _genBuffers = (delegate* unmanaged[Cdecl]<int, uint*, void>)f[1];
-        _deleteBuffers = (delegate* unmanaged[Cdecl]<int, uint*, void>)f[2];
-        _bufferData = (delegate* unmanaged[Cdecl]<uint, int, void*, int, int, void>)f[4];
-        _queue = (delegate* unmanaged[Cdecl]<uint, int, uint*, void>)f[5];
-        _unqueue = (delegate* unmanaged[Cdecl]<uint, int, uint*, void>)f[6];
-        _getSource = (delegate* unmanaged[Cdecl]<uint, int, int*, void>)f[7];
-        _play = (delegate* unmanaged[Cdecl]<uint, void>)f[8];
-        _stop = (delegate* unmanaged[Cdecl]<uint, void>)f[9];
-        _getError = (delegate* unmanaged[Cdecl]<int>)f[10];
+        _genBuffers = (delegate* unmanaged[Cdecl]<int, uint*, void>)f[0];
+        _deleteBuffers = (delegate* unmanaged[Cdecl]<int, uint*, void>)f[1];
+        _bufferData = (delegate* unmanaged[Cdecl]<uint, int, void*, int, int, void>)f[2];
+        _queue = (delegate* unmanaged[Cdecl]<uint, int, uint*, void>)f[3];
+        _unqueue = (delegate* unmanaged[Cdecl]<uint, int, uint*, void>)f[4];
+        _getSource = (delegate* unmanaged[Cdecl]<uint, int, int*, void>)f[5];
+        _play = (delegate* unmanaged[Cdecl]<uint, void>)f[6];
+        _stop = (delegate* unmanaged[Cdecl]<uint, void>)f[7];
+        _getError = (delegate* unmanaged[Cdecl]<int>)f[8];
         _rate = rate;
         _source = (uint)source;
         _recycle = recycle;
@@ -64,11 +64,11 @@ internal sealed unsafe class OpenAlStream : IDisposable
             var handle = NativeLibrary.Load("openal", typeof(Microsoft.Xna.Framework.Game).Assembly, null);
             string[] names =
             {
-                "", "alGenBuffers", "alDeleteBuffers", "alDeleteSources", "alBufferData", "alSourceQueueBuffers",
+                "alGenBuffers", "alDeleteBuffers", "alBufferData", "alSourceQueueBuffers",
                 "alSourceUnqueueBuffers", "alGetSourcei", "alSourcePlay", "alSourceStop", "alGetError",
             };
             var f = new IntPtr[names.Length];
-            for (var i = 1; i < names.Length; i++)
+            for (var i = 0; i < names.Length; i++)
             {
                 if (!NativeLibrary.TryGetExport(handle, names[i], out f[i])) return null;
             }

@@ -21,12 +21,11 @@ public static class AtlasPacker
         var placements = Place(images, out var heights);
         var pages = new List<Texture>();
         for (var i = 0; i < heights.Count; i++) pages.Add(new Texture(PageWidth, Math.Max(4, heights[i]), null, $"{name}.{i}"));
+        // Copied side by side: no two pictures share a byte of a page, and the first touch of a new page's memory is
+        // most of the copy's time, which cores can share.
+        Parallel.For(0, placements.Count, i => Blit(placements[i].Image, pages[placements[i].Page], placements[i].Rect.X, placements[i].Rect.Y));
         var sprites = new Dictionary<string, Sprite>(StringComparer.Ordinal);
-        foreach (var p in placements)
-        {
-            Blit(p.Image, pages[p.Page], p.Rect.X, p.Rect.Y);
-            sprites[p.Image.Key] = MakeSprite(pages[p.Page], p.Rect, p.Image.Pivot, p.Image.PixelsPerUnit, p.Image.Key, p.Image.Border);
-        }
+        foreach (var p in placements) sprites[p.Image.Key] = MakeSprite(pages[p.Page], p.Rect, p.Image.Pivot, p.Image.PixelsPerUnit, p.Image.Key, p.Image.Border);
 
         return (pages, sprites);
     }
