@@ -20,6 +20,7 @@ public static class MemoryBreakdown
         ProbeOutput.Write(prefix + "gc.loh.mb", info.GenerationInfo.Length > 3 ? info.GenerationInfo[3].SizeAfterBytes / Mb : double.NaN);
         ProbeOutput.Write(prefix + "gc.live.mb", GC.GetTotalMemory(false) / Mb);
         ProbeOutput.Write(prefix + "gc.server", GCSettingsServer() ? 1 : 0);
+        ProbeOutput.Write(prefix + "gc.pause.ms", GC.GetTotalPauseDuration().TotalMilliseconds);
         if (!OperatingSystem.IsLinux()) return;
         foreach (var (name, kb) in Resident().OrderByDescending(kv => kv.Value).Take(12))
         {

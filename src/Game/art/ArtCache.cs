@@ -118,7 +118,9 @@ public static class ArtCache
             }
 
             // The bake's pages and pictures are garbage now, mostly large objects that nothing else would collect soon.
-            GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            // They are given back a while later, once the menu is up: collecting now would hold the first screen back.
+            _ = Task.Delay(GiveBackAfter).ContinueWith(static _ => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true),
+                CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -126,6 +128,9 @@ public static class ArtCache
             Log.Warning($"The art cache '{file}' was saved but cannot be read back ({e.Message}); the art stays in memory.");
         }
     }
+
+    /// <summary>How long after a cold bake's save its memory is collected.</summary>
+    public static readonly TimeSpan GiveBackAfter = TimeSpan.FromSeconds(5);
 
     public const string NotSavedKey = "Storage.ArtNotSaved";
 
