@@ -39,7 +39,10 @@ public static class Report
             {
                 var battle = Child(cached, "--battle-probe", location, enemies.ToString(CultureInfo.InvariantCulture), size, "8");
                 var p99 = battle.GetValueOrDefault("cpu.p99", double.NaN);
-                rows.Add(Goal($"battle frame p99 ÷ 16.7 ms, loop thread CPU, {location}, {enemies} on the field (CPU p50 {battle.GetValueOrDefault("cpu.p50", double.NaN):0.0} ms; update+render wall p50 {battle.GetValueOrDefault("work.p50", double.NaN):0.0}, p99 {battle.GetValueOrDefault("work.p99", double.NaN):0.0}, max {battle.GetValueOrDefault("work.max", double.NaN):0.0} ms)", "≤ " + goal.ToString("0.##", CultureInfo.InvariantCulture), p99 / 16.7, goal, "0.00"));
+                // The loop thread's CPU per frame also holds the swap and the framework's fixed-step wait, which
+                // spins through its last 2 ms; update and render alone are timed apart from both.
+                rows.Add(Goal($"battle frame p99 ÷ 16.7 ms, loop thread CPU per frame, {location}, {enemies} on the field (CPU p50 {battle.GetValueOrDefault("cpu.p50", double.NaN):0.0} ms)", "≤ " + goal.ToString("0.##", CultureInfo.InvariantCulture), p99 / 16.7, goal, "0.00"));
+                rows.Add(Goal($"battle frame p99 ÷ 16.7 ms, update + render apart from the swap wait, {enemies} on the field (p50 {battle.GetValueOrDefault("work.p50", double.NaN):0.0}, p99 {battle.GetValueOrDefault("work.p99", double.NaN):0.0}, max {battle.GetValueOrDefault("work.max", double.NaN):0.0} ms)", "≤ " + goal.ToString("0.##", CultureInfo.InvariantCulture), battle.GetValueOrDefault("work.p99", double.NaN) / 16.7, goal, "0.00"));
                 if (enemies == 1)
                 {
                     rows.Add(Goal($"managed allocation per battle frame (frames allocating anything {battle.GetValueOrDefault("allocating.share", double.NaN):P1}: a blow's own)", "0 B", battle.GetValueOrDefault("bytes.frame", double.NaN), 0.5, "0 B"));
