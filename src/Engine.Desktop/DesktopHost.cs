@@ -16,6 +16,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
     private readonly DesktopHostOptions _options;
     private readonly DesktopInput _input = new();
     private readonly Stopwatch _clock = new();
+    private long _updateBegan;
     private DesktopFonts? _fonts;
     private DesktopRenderer? _renderer;
     private DesktopWindow? _window;
@@ -159,6 +160,7 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         UpdateScreenSize();
         if (_options.ReadDevices) _input.Poll(Screen.Width, Screen.Height);
         var stepStart = Stopwatch.GetTimestamp();
+        _updateBegan = stepStart;
         EngineLoop.Step((float)gameTime.ElapsedGameTime.TotalSeconds);
         LastStepMilliseconds = Stopwatch.GetElapsedTime(stepStart).TotalMilliseconds;
         try
@@ -195,6 +197,12 @@ public sealed class DesktopHost : Microsoft.Xna.Framework.Game
         LastDrawMilliseconds = Stopwatch.GetElapsedTime(drawStart).TotalMilliseconds;
         FramesDrawn++;
         base.Draw(gameTime);
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        FramePacer.Sleep(FramePacer.SleepAfterPresent(Stopwatch.GetElapsedTime(_updateBegan), TargetElapsedTime, IsFixedTimeStep));
     }
 
     protected override void UnloadContent()
