@@ -30,9 +30,17 @@ public static class FramePacer
         if (duration <= TimeSpan.Zero) return;
         if (OperatingSystem.IsLinux())
         {
-            // Thread.Sleep rounds to whole milliseconds; the monotonic clock's sleep keeps the fraction.
-            var spec = new TimeSpec { Seconds = duration.Ticks / TimeSpan.TicksPerSecond, Nanoseconds = duration.Ticks % TimeSpan.TicksPerSecond * 100 };
-            if (ClockNanosleep(ClockMonotonic, 0, ref spec, IntPtr.Zero) == 0) return;
+            // Thread.Sleep rounds to whole milliseconds; the monotonic clock's sleep keeps the fraction. It sleeps to
+            // a deadline, so a signal that wakes it early (the runtime's own, for a collection) only resumes it.
+            if (ClockGettime(ClockMonotonic, out var deadline) != 0) return;
+            var nanoseconds = deadline.Nanoseconds + duration.Ticks % TimeSpan.TicksPerSecond * 100;
+            deadline.Seconds += duration.Ticks / TimeSpan.TicksPerSecond + nanoseconds / 1_000_000_000;
+            deadline.Nanoseconds = nanoseconds % 1_000_000_000;
+            while (ClockNanosleep(ClockMonotonic, AbsoluteTime, ref deadline, IntPtr.Zero) == Interrupted)
+            {
+            }
+
+            return;
         }
 
         var whole = (int)duration.TotalMilliseconds;
@@ -40,6 +48,8 @@ public static class FramePacer
     }
 
     private const int ClockMonotonic = 1;
+    private const int AbsoluteTime = 1;
+    private const int Interrupted = 4;
 
     [StructLayout(LayoutKind.Sequential)]
     private struct TimeSpec
@@ -47,6 +57,9 @@ public static class FramePacer
         public long Seconds;
         public long Nanoseconds;
     }
+
+    [DllImport("libc", EntryPoint = "clock_gettime")]
+    private static extern int ClockGettime(int clock, out TimeSpec time);
 
     [DllImport("libc", EntryPoint = "clock_nanosleep")]
     private static extern int ClockNanosleep(int clock, int flags, ref TimeSpec request, IntPtr remaining);
